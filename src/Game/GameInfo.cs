@@ -1,0 +1,6 @@
+namespace Quobel.Strivo;
+
+internal static class GameInfo
+{
+    public const string Name = "Strivo";
+}
