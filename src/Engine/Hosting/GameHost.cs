@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Scenes;
+using Engine.Timing;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>
+/// The one main loop: fixed steps, input, updates, routines, systems, late updates, then the draw
+/// list. Backends feed it time, screen size and input; nothing here reads the machine clock.
+/// </summary>
+public class GameHost
+{
+    private const int MaxFixedStepsPerFrame = 10;
+
+    private readonly List<Hosting.IEngineSystem> _systems = new();
+    private readonly List<IPointerLayer> _pointerLayers = new();
+    private readonly PointerRouter _router;
+    private double _fixedAccumulator;
+
+    public GameHost()
+    {
+        World = new World(this);
+        Scenes = new SceneManager(World);
+        Ui = new UiSystem();
+        Physics = new Physics2DWorld();
+        Tweens = new TweenSystem();
+        Animation = new AnimationSystem();
+        AddSystem(Ui);
+        AddSystem(Physics);
+        AddSystem(Tweens);
+        AddSystem(Animation);
+        _pointerLayers.Add(Ui);
+        _pointerLayers.Add(Physics);
+        _router = new PointerRouter(_pointerLayers);
+    }
+
+    public GameTime Time { get; } = new();
+    public World World { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; } = new();
+    public RenderSystem Renderer { get; } = new();
+    public UiSystem Ui { get; }
+    public Physics2DWorld Physics { get; }
+    public TweenSystem Tweens { get; }
+    public AnimationSystem Animation { get; }
+
+    /// <summary>Where sounds play; the desktop backend puts its device here.</summary>
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    /// <summary>The view in pixels; the backend sets it from the window's letterboxed area.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    /// <summary>True while the app is in the background: frames pass no game time.</summary>
+    public bool Suspended { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public event Action? Quitting;
+
+    public void AddSystem(Hosting.IEngineSystem system) => _systems.Add(system);
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Frame(double realDelta)
+    {
+        var t = Time;
+        t.RealTime += realDelta;
+        if (Suspended)
+            return;
+        t.FrameCount++;
+        t.UnscaledDeltaTime = (float)realDelta;
+        t.UnscaledTime += realDelta;
+        var scaled = realDelta * t.TimeScale;
+        t.Time += scaled;
+        t.DeltaTime = (float)scaled;
+
+        World.RunStarts();
+        RunFixedSteps(scaled);
+
+        foreach (var s in _systems)
+            s.BeforeInput();
+        _router.Process(Input);
+
+        World.RunUpdates(World.Updates, 0);
+        World.Routines.RunFrame();
+        World.DelayedCalls.RunFrame();
+        foreach (var s in _systems)
+            s.AfterUpdate(t.DeltaTime);
+        World.RunUpdates(World.LateUpdates, 2);
+
+        World.ProcessDestroys();
+        Scenes.ProcessPending();
+        Input.EndFrame();
+    }
+
+    private void RunFixedSteps(double scaled)
+    {
+        var t = Time;
+        _fixedAccumulator += scaled;
+        var steps = 0;
+        var frameDelta = t.DeltaTime;
+        while (_fixedAccumulator >= GameTime.FixedStep - 1e-9)
+        {
+            if (++steps > MaxFixedStepsPerFrame)
+            {
+                // a very long frame: drop the backlog rather than spiral
+                _fixedAccumulator = 0;
+                break;
+            }
+            _fixedAccumulator -= GameTime.FixedStep;
+            t.FixedTime += GameTime.FixedStep;
+            t.InFixedStep = true;
+            t.DeltaTime = (float)GameTime.FixedStep;
+            World.RunStarts();
+            World.RunUpdates(World.FixedUpdates, 1);
+            foreach (var s in _systems)
+                s.FixedStep();
+            World.Routines.RunFixed();
+            t.InFixedStep = false;
+        }
+        t.DeltaTime = frameDelta;
+    }
+
+    /// <summary>Builds this frame's draw list.</summary>
+    public DrawList Render()
+    {
+        foreach (var s in _systems)
+            s.BeforeDraw();
+        return Renderer.Build();
+    }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == Suspended)
+            return;
+        if (paused)
+        {
+            World.Broadcast(static b => b.OnApplicationPause(true));
+            Suspended = true;
+        }
+        else
+        {
+            Suspended = false;
+            World.Broadcast(static b => b.OnApplicationPause(false));
+        }
+    }
+
+    /// <summary>Asks the app to end: quit handlers run once, then the backend closes.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        World.Broadcast(static b => b.OnApplicationQuit());
+        Quitting?.Invoke();
+    }
+}

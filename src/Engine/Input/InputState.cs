@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// The pointer and the back key as the backend saw them. Presses and releases are queued in order,
+/// so a click shorter than a frame is still a press followed by a release.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<PointerEvent> _events = new(8);
+
+    /// <summary>Screen pixels, origin top-left, y down.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+    public bool PressedThisFrame { get; private set; }
+    public bool ReleasedThisFrame { get; private set; }
+
+    /// <summary>Wheel movement this frame, positive away from the user.</summary>
+    public float Scroll { get; private set; }
+
+    public bool BackPressed { get; private set; }
+
+    internal IReadOnlyList<PointerEvent> Events => _events;
+
+    public void MovePointer(Vector2 screen) => PointerPosition = screen;
+
+    public void PointerDown(Vector2 screen)
+    {
+        PointerPosition = screen;
+        if (PointerHeld)
+            return;
+        PointerHeld = true;
+        PressedThisFrame = true;
+        _events.Add(new PointerEvent(PointerEventKind.Down, screen));
+    }
+
+    public void PointerUp(Vector2 screen)
+    {
+        PointerPosition = screen;
+        if (!PointerHeld)
+            return;
+        PointerHeld = false;
+        ReleasedThisFrame = true;
+        _events.Add(new PointerEvent(PointerEventKind.Up, screen));
+    }
+
+    public void AddScroll(float amount) => Scroll += amount;
+
+    public void PressBack() => BackPressed = true;
+
+    internal void EndFrame()
+    {
+        _events.Clear();
+        PressedThisFrame = false;
+        ReleasedThisFrame = false;
+        BackPressed = false;
+        Scroll = 0;
+    }
+}
+
+internal enum PointerEventKind
+{
+    Down,
+    Up,
+}
+
+internal readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);

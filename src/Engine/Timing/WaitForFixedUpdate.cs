@@ -1,0 +1,7 @@
+namespace Engine.Timing;
+
+/// <summary>Yielded by a routine: resume after the next fixed step.</summary>
+public sealed class WaitForFixedUpdate
+{
+    public static readonly WaitForFixedUpdate Instance = new();
+}
