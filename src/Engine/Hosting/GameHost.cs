@@ -6,6 +6,7 @@ using Engine.Drawing;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
@@ -51,6 +52,9 @@ public class GameHost
     public Physics2DWorld Physics { get; }
     public TweenSystem Tweens { get; }
     public AnimationSystem Animation { get; }
+
+    /// <summary>Shapes and rasterises labels; the headless default only measures.</summary>
+    public ITextRenderer Text { get; set; } = new NullTextRenderer();
 
     /// <summary>Where sounds play; the desktop backend puts its device here.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
