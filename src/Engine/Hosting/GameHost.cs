@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Resources;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Timing;
@@ -52,6 +53,9 @@ public class GameHost
     public Physics2DWorld Physics { get; }
     public TweenSystem Tweens { get; }
     public AnimationSystem Animation { get; }
+
+    /// <summary>Pictures and texts by name.</summary>
+    public ResourceStore Resources { get; } = new();
 
     /// <summary>Shapes and rasterises labels; the headless default only measures.</summary>
     public ITextRenderer Text { get; set; } = new NullTextRenderer();
