@@ -1,6 +1,0 @@
-namespace Quobel.Strivo;
-
-internal static class GameInfo
-{
-    public const string Name = "Strivo";
-}

@@ -1,0 +1,62 @@
+using Engine.Core;
+using Engine.Physics;
+using Engine.Tweening;
+
+namespace Quobel.Strivo;
+
+/// <summary>A runner's twin on the track: laps the road until recalled, paying once per finish crossing.</summary>
+public sealed class FlyPlane : Behaviour
+{
+    private const float ReturnSpeed = 20f;
+
+    public Plane? plane;
+    public Engine.Drawing.Sprite? flyPlaneImg;
+    public bool getStart;
+    public bool returning;
+
+    private Action? _onLap;
+    private Action? _onReturned;
+
+    protected internal override void Awake()
+    {
+        _onLap = CompleteMoving;
+        _onReturned = CompleteReturn;
+    }
+
+    public void FlyARound()
+    {
+        getStart = true;
+        var boost = Utils.IsSpeedX2() ? 2f : 1f;
+        var road = RunSlotManager.Road;
+        Host.Tweens.MoveAlongPath(GameObject, road, plane!.speed * boost, orientToPath: true, Ease.Linear, _onLap);
+    }
+
+    public void CompleteMoving() => FlyARound();
+
+    protected internal override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (getStart && other.CompareTag("FinishGoal"))
+        {
+            getStart = false;
+            plane?.FinishRound();
+        }
+    }
+
+    public void Return()
+    {
+        returning = true;
+        Sound.instance.Play(Sound.Others.Return, 1f);
+        Host.Tweens.Stop(GameObject);
+        Host.Tweens.MoveTo(GameObject, plane!.Transform.Position, Tween.BySpeed(ReturnSpeed), Ease.Linear, _onReturned, orientToPath: true);
+    }
+
+    public void CompleteReturn()
+    {
+        returning = false;
+        var p = plane;
+        Recover.Instance.SetInPool(GameObject);
+        p?.OnCompleteReturn();
+        if (!Utils.IsGuideDone())
+            Utils.SetReturnedPlane();
+    }
+}

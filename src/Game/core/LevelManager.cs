@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Diagnostics;
+
+namespace Quobel.Strivo;
+
+/// <summary>The runner catalogue of the home scene and the picture look-ups by resource name.</summary>
+public sealed class LevelManager : Behaviour
+{
+    public static LevelManager Instance = null!;
+
+    public string DataText = "";
+    public bool DoRead = true;
+    public Transform? ShopHolder;
+    public Template? PlanePrefab;
+    public Template? FlyPlanePrefab;
+    public Template? PlaneShopPrefab;
+    public List<EditLevelData> LevelData = new();
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        if (!DoRead)
+            return;
+        LevelData.AddRange(CatalogueParser.ParseAll(DataText));
+    }
+
+    public static EditLevelData? CreateNewLevel(string? content) => CatalogueParser.ParseRow(content);
+
+    /// <summary>A new sprite over the whole named texture, pivot at the centre.</summary>
+    public Sprite? GetSprite(string name) => MakeSprite(Host.Resources, name, new Vector2(0.5f, 0.5f));
+
+    /// <summary>The named texture as a sprite with its pivot at the lower-left corner, put on a UI image.</summary>
+    public void GetImg(Engine.UI.Image image, string name) => image.Sprite = MakeSprite(Host.Resources, name, Vector2.Zero);
+
+    internal static Sprite? MakeSprite(Engine.Resources.ResourceStore store, string name, Vector2 pivot)
+    {
+        var texture = store.LoadTexture(name);
+        if (texture == null)
+        {
+            Log.Once("missing-texture:" + name, LogLevel.Warning, $"No picture named '{name}'");
+            return null;
+        }
+        return new Sprite(name, texture, new RectI(0, 0, texture.Width, texture.Height), pivot, GameArtScale.PixelsPerUnit);
+    }
+}

@@ -1,0 +1,286 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Tweening;
+
+namespace Quobel.Strivo;
+
+/// <summary>
+/// A runner on the board. Where it is let go decides what happens: move, merge, swap, run on the
+/// track, or be sold in the bin.
+/// </summary>
+public sealed class Plane : Behaviour
+{
+    private const float DropRadius = 0.5f;
+    private const float DragDepth = 10f;
+    private const int DragOrder = 100;
+    private const int BoardOrderOffset = 20;
+    private const float MergeDelay = 0.5f;
+    private static readonly Color RunningTint = new(1, 1, 1, 0.5f);
+
+    public int level;
+    public int earnings;
+    public float speed;
+    public Sprite? planeImg;
+    public bool flying;
+    public ParkingPlace? parkingPlace;
+    public FlyPlane? flyPlane;
+
+    private SpriteRenderer _renderer = null!;
+    private Animator? _animator;
+
+    public SpriteRenderer Renderer => _renderer;
+
+    protected internal override void Awake()
+    {
+        _renderer = GetComponent<SpriteRenderer>()!;
+        _animator = GetComponent<Animator>();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (!flying)
+            AniPlay();
+    }
+
+    public void AniPlay()
+    {
+        if (_animator != null && !_animator.IsInState("idle"))
+            _animator.Play("idle");
+        HomeController.instance.SaveGame();
+    }
+
+    public void AniStop()
+    {
+        if (_animator == null)
+            return;
+        _animator.Play("idle", 0f);
+        _animator.Advance(0f);
+    }
+
+    public void SetOrder()
+    {
+        var place = Transform.Parent?.GameObject.GetComponent<ParkingPlace>();
+        if (place != null)
+            _renderer.SortingOrder = place.placeID + BoardOrderOffset;
+    }
+
+    public int GetEarningPerSecond() => EarningPerSecond(earnings, speed);
+
+    /// <summary>Earnings × speed ÷ 28 in floats, halves to even: what the runner makes per second on the 28-unit lap.</summary>
+    public static int EarningPerSecond(int earnings, float speed) =>
+        (int)MathF.Round(earnings * speed / 28f, MidpointRounding.ToEven);
+
+    public void MoveToPlace(ParkingPlace place)
+    {
+        parkingPlace = place;
+        Transform.SetParent(place.Transform, worldPositionStays: true);
+        Host.Tweens.MoveTo(GameObject, place.Transform.Position, Tween.BySpeed(3f * speed), Ease.Linear);
+    }
+
+    public void StartFlyInSecond(float t) => Timer.Schedule(this, t, StartFly);
+
+    protected internal override void OnMouseDrag()
+    {
+        AniStop();
+        var home = HomeController.instance;
+        if (home.IsDialogShowed() || flying)
+            return;
+        home.parkingManager.SetMergeBG(level);
+        var cam = Host.Renderer.MainCamera!;
+        var p = cam.ScreenToWorldPoint(Host.Input.PointerPosition);
+        Transform.Position = new Vector3(p.X, p.Y, cam.Transform.Position.Z + DragDepth);
+        _renderer.SortingOrder = DragOrder;
+    }
+
+    protected internal override void OnMouseUp()
+    {
+        var home = HomeController.instance;
+        if (home.IsDialogShowed())
+            return;
+        if (flying)
+        {
+            if (flyPlane != null && !flyPlane.returning)
+            {
+                flyPlane.Return();
+                home.slotManager.StopAPlane(GetEarningPerSecond());
+                AniPlay();
+            }
+            CommonEnd();
+            return;
+        }
+        var board = home.parkingManager;
+        board.SetMergeBG(level);
+        var target = board.GetNearestPlace(Transform.Position);
+        if (target != null && target != parkingPlace)
+            DropOnPlace(target);
+        else if (!home.slotManager.IsFull() && Vector3.Distance(Transform.Position, home.slotManager.Transform.Position) < DropRadius)
+        {
+            parkingPlace?.SetNormalBG();
+            StartFly();
+            Sound.instance.Play(Sound.Others.Start, 1f);
+            AniStop();
+        }
+        else if (Vector3.Distance(Transform.Position, home.deleteBtn.Transform.Position) < DropRadius)
+        {
+            parkingPlace?.SetNormalBG();
+            DismantlePlane();
+        }
+        else
+        {
+            BackToOwnPlace();
+            AniPlay();
+        }
+        CommonEnd();
+    }
+
+    private void DropOnPlace(ParkingPlace target)
+    {
+        if (target.IsEmpty())
+        {
+            Transform.Position = target.Transform.Position;
+            parkingPlace?.SetNormalBG();
+            parkingPlace = target;
+            Transform.SetParent(target.Transform, worldPositionStays: true);
+            SetOrder();
+            AniPlay();
+            return;
+        }
+        var other = target.GetRunner();
+        if (other != null && !other.flying)
+        {
+            Transform.Position = target.Transform.Position;
+            if (other.level == level && level < LevelManager.Instance.LevelData.Count)
+                Merge(target, other);
+            else
+                Swap(target, other);
+            return;
+        }
+        BackToOwnPlace();
+        Sound.instance.Play(Sound.Others.Unswap, 1f);
+        AniPlay();
+    }
+
+    private void BackToOwnPlace()
+    {
+        if (parkingPlace != null)
+            Transform.Position = parkingPlace.Transform.Position;
+        SetOrder();
+    }
+
+    private void Swap(ParkingPlace target, Plane other)
+    {
+        var old = parkingPlace!;
+        parkingPlace = target;
+        Transform.SetParent(target.Transform, worldPositionStays: true);
+        SetOrder();
+        AniPlay();
+        other.MoveToPlace(old);
+        other.SetOrder();
+        other.AniPlay();
+    }
+
+    private void Merge(ParkingPlace target, Plane other)
+    {
+        var home = HomeController.instance;
+        if (!Utils.IsGuideDone())
+            Utils.SetMergedPlane();
+        _animator?.Play("Merge");
+        _renderer.Enabled = false;
+        var otherPosition = other.Transform.Position;
+        Recover.Instance.SetInPool(other.GameObject);
+        // held until the merged runner stands on it
+        target.IsReserved = true;
+        var mergedLevel = level;
+        Timer.Schedule(this, MergeDelay, () =>
+        {
+            target.IsReserved = false;
+            var merged = home.SpawnIdleMan(mergedLevel, target, true);
+            merged.SetOrder();
+            Recover.Instance.SetInPool(GameObject);
+            home.ShowStarEffect(otherPosition);
+            // a quit right after a merge must not lose the new runner
+            home.SaveGame();
+        });
+        if (level + 1 > Utils.GetUnlockedRunnerLevel())
+        {
+            Utils.SetUnlockedPlaneLevel(level + 1);
+            home.ShowMergeNewPlane(level - 1);
+        }
+        else
+        {
+            Sound.instance.Play(Sound.Others.Merge, 1f);
+        }
+        home.parkingManager.SetNormalBG();
+        target.SetNormalBG();
+    }
+
+    /// <summary>⌊1.5^level⌋ computed in 32-bit floats.</summary>
+    public static int MergeExperience(int level) => (int)MathF.Pow(1.5f, level);
+
+    public void DismantlePlane()
+    {
+        Sound.instance.Play(Sound.Others.Goal, 1f);
+        var refund = MathF.Round(Utils.GetPrice(level - 1) * 0.5f, MidpointRounding.ToEven);
+        CurrencyController.CreditBalance(0, refund);
+        var home = HomeController.instance;
+        home.ShowCoinEffect(home.deleteBtn.Transform.Position);
+        Recover.Instance.SetInPool(GameObject);
+    }
+
+    private void CommonEnd()
+    {
+        var home = HomeController.instance;
+        home.parkingManager.SetNormalBG();
+        home.SaveGame();
+        if (Transform.Parent?.Name != "IdleMan")
+            SetOrder();
+    }
+
+    public void StartFly()
+    {
+        var home = HomeController.instance;
+        if (!Utils.IsGuideDone())
+            Utils.SetRunnedPlane();
+        flying = true;
+        flyPlane = SpawnAPlane();
+        flyPlane.Transform.Position = home.slotManager.Transform.Position;
+        flyPlane.FlyARound();
+        if (parkingPlace != null)
+            Transform.Position = parkingPlace.Transform.Position;
+        _renderer.Color = RunningTint;
+        home.slotManager.RunAPlane(GetEarningPerSecond());
+        AniStop();
+    }
+
+    public FlyPlane SpawnAPlane()
+    {
+        var pool = Recover.Instance.RunningManPool;
+        var go = pool.ChildCount > 0 ? pool.GetChild(0).GameObject : World.Instantiate(LevelManager.Instance.FlyPlanePrefab!);
+        var row = LevelManager.Instance.LevelData[level - 1];
+        go.Name = row.WarkName;
+        var image = go.Transform.Find("Image")!.GameObject.GetComponent<SpriteRenderer>()!;
+        image.Sprite = LevelManager.Instance.GetSprite(row.WarkImg);
+        go.SetActive(true);
+        go.Transform.SetParent(World.Find("FlyPlanesPool")!.Transform, worldPositionStays: true);
+        go.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        var fly = go.GetComponent<FlyPlane>()!;
+        fly.plane = this;
+        return fly;
+    }
+
+    public void OnCompleteReturn()
+    {
+        _renderer.Color = Color.White;
+        flying = false;
+    }
+
+    public void FinishRound()
+    {
+        Sound.instance.Play(Sound.Others.Goal, 1f);
+        var coins = (int)(earnings * Const.AirlineFactor());
+        CurrencyController.CreditBalance(0, coins);
+        HomeController.instance.slotManager.ShowGoalAnimation();
+    }
+}

@@ -1,0 +1,55 @@
+using Quobel.Plus;
+
+namespace Quobel.Strivo;
+
+/// <summary>Coin and gem balances and their lifetime totals, kept only in the protected store.</summary>
+public static class CurrencyController
+{
+    public static readonly string[] CURRENCIES = { "coin", "speed", "ruby" };
+    public static readonly float[] DEFAULT_CURRENCIES = { 10000f, 0f, 0f };
+
+    public static event Action? onBalanceChanged;
+    public static event Action<float>? onBallanceIncreased;
+
+    public static float GetBalance(int index) => CPlayerPrefs.GetFloat(CURRENCIES[index], DEFAULT_CURRENCIES[index]);
+
+    public static void SetBalance(int index, float value)
+    {
+        CPlayerPrefs.SetFloat(CURRENCIES[index], value);
+        CPlayerPrefs.Save();
+    }
+
+    public static float GetTotalEarning(int index) => CPlayerPrefs.GetFloat("total_" + CURRENCIES[index], 0f);
+
+    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat("total_" + CURRENCIES[index], value);
+
+    public static void CreditBalance(int index, float value)
+    {
+        SetBalance(index, GetBalance(index) + value);
+        SetTotalEarning(index, GetTotalEarning(index) + value);
+        onBalanceChanged?.Invoke();
+        onBallanceIncreased?.Invoke(value);
+    }
+
+    public static bool DebitBalance(string reason, int index, float value)
+    {
+        if (index == 2)
+        {
+            DataManager.instance?.DataUpload("Useruby");
+            DataManager.instance?.DataUpload("Useruby" + reason);
+        }
+        var balance = GetBalance(index);
+        if (balance < value)
+            return false;
+        SetBalance(index, balance - value);
+        onBalanceChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>For tests and a fresh scene: nobody keeps listening across a scene change by mistake.</summary>
+    internal static void ClearListeners()
+    {
+        onBalanceChanged = null;
+        onBallanceIncreased = null;
+    }
+}
