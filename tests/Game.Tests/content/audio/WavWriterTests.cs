@@ -1,0 +1,66 @@
+using System.Buffers.Binary;
+using System.Text;
+using Engine.Audio;
+using Quobel.Strivo.Content.Audio;
+
+namespace Quobel.Strivo.Tests.Content.Audio;
+
+public sealed class WavWriterTests
+{
+    [Theory]
+    [InlineData(1, 44100)]
+    [InlineData(2, 22050)]
+    public void WritesACanonicalPcmHeader(int channels, int rate)
+    {
+        var clip = new AudioClip("x", new float[6], rate, channels);
+
+        var bytes = Write(clip);
+
+        Assert.Equal(44 + 12, bytes.Length);
+        Assert.Equal("RIFF", Tag(bytes, 0));
+        Assert.Equal(bytes.Length - 8, Int32(bytes, 4));
+        Assert.Equal("WAVE", Tag(bytes, 8));
+        Assert.Equal("fmt ", Tag(bytes, 12));
+        Assert.Equal(16, Int32(bytes, 16));
+        Assert.Equal(1, Int16(bytes, 20));
+        Assert.Equal(channels, Int16(bytes, 22));
+        Assert.Equal(rate, Int32(bytes, 24));
+        Assert.Equal(rate * channels * 2, Int32(bytes, 28));
+        Assert.Equal(channels * 2, Int16(bytes, 32));
+        Assert.Equal(16, Int16(bytes, 34));
+        Assert.Equal("data", Tag(bytes, 36));
+        Assert.Equal(12, Int32(bytes, 40));
+    }
+
+    [Fact]
+    public void SamplesBecomeSixteenBitValuesClampedToFullScale()
+    {
+        var clip = new AudioClip("x", [0f, 0.5f, -1f, 1.5f, -2f, float.NaN], 44100);
+
+        var bytes = Write(clip);
+
+        var values = Enumerable.Range(0, 6).Select(i => Int16(bytes, 44 + 2 * i));
+        Assert.Equal([0, 16384, -32767, 32767, -32767, 0], values);
+    }
+
+    [Fact]
+    public void LeavesTheStreamOpen()
+    {
+        using var stream = new MemoryStream();
+
+        WavWriter.Write(new AudioClip("x", [0f], 44100), stream);
+
+        Assert.True(stream.CanWrite);
+    }
+
+    private static byte[] Write(AudioClip clip)
+    {
+        using var stream = new MemoryStream();
+        WavWriter.Write(clip, stream);
+        return stream.ToArray();
+    }
+
+    private static string Tag(byte[] bytes, int at) => Encoding.ASCII.GetString(bytes, at, 4);
+    private static int Int32(byte[] bytes, int at) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
+    private static int Int16(byte[] bytes, int at) => BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(at));
+}
