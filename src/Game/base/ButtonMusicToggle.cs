@@ -1,0 +1,15 @@
+/// <summary>Shows and flips the music switch.</summary>
+public sealed class ButtonMusicToggle : TButton
+{
+    protected internal override void Start()
+    {
+        base.Start();
+        IsOn = Music.IsEnabled();
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        Music.instance.SetEnabled(isOn, true);
+    }
+}

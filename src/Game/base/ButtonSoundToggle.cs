@@ -1,0 +1,15 @@
+/// <summary>Shows and flips the sound switch; the click sounds before the switch changes.</summary>
+public sealed class ButtonSoundToggle : TButton
+{
+    protected internal override void Start()
+    {
+        base.Start();
+        IsOn = Sound.IsEnabled();
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        Sound.instance.SetEnabled(isOn);
+    }
+}

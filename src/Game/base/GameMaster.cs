@@ -1,0 +1,24 @@
+using Engine.Core;
+
+/// <summary>Sits on the services object that lives for the whole run; a second one removes itself at once.</summary>
+public sealed class GameMaster : Behaviour
+{
+    public static GameMaster? instance;
+
+    protected internal override void Awake()
+    {
+        if (instance != null && instance != this && !instance.Destroyed)
+        {
+            World.DestroyImmediate(GameObject);
+            return;
+        }
+        instance = this;
+        World.DontDestroyOnLoad(GameObject);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Timing;
+
+/// <summary>The app's music: one track at a time, the old one faded out before the new one starts.</summary>
+public sealed class Music : Behaviour
+{
+    public enum Type
+    {
+        None = 0,
+        MainMusic = 1,
+        SpeedX2 = 2,
+    }
+
+    public static Music instance = null!;
+
+    public AudioSource audioSource = null!;
+    public AudioClip?[] musicClips = Array.Empty<AudioClip?>();
+    public Type currentType = Type.None;
+
+    private static readonly WaitForSeconds s_fadeStep = new(0.1f);
+
+    protected internal override void Awake() => instance = this;
+
+    public static bool IsEnabled() => CPlayerPrefs.GetBool("music_enabled", true);
+
+    public static bool IsMuted() => !IsEnabled();
+
+    public void SetEnabled(bool enabled, bool updateMusic)
+    {
+        CPlayerPrefs.SetBool("music_enabled", enabled);
+        if (updateMusic)
+            UpdateSetting();
+    }
+
+    public void Play(Type type)
+    {
+        if (type == Type.None)
+            return;
+        if (type == currentType && audioSource.isPlaying)
+            return;
+        StartCoroutine(Switch(type));
+    }
+
+    private IEnumerator Switch(Type type)
+    {
+        while (audioSource.volume >= 0.1f)
+        {
+            audioSource.volume -= 0.2f;
+            yield return s_fadeStep;
+        }
+        audioSource.Stop();
+        currentType = type;
+        audioSource.clip = musicClips[(int)type];
+        if (IsEnabled())
+            audioSource.Play();
+        audioSource.volume = 1f;
+    }
+
+    public void UpdateSetting()
+    {
+        if (audioSource == null)
+            return;
+        if (!IsEnabled())
+            audioSource.Stop();
+        else
+            Play(currentType);
+    }
+}

@@ -1,0 +1,15 @@
+using Engine.Core;
+
+/// <summary>A clickable button of the template layer: every click plays the default click sound.</summary>
+public class MyButton : Behaviour
+{
+    public Engine.UI.Button? button;
+
+    protected internal override void Start()
+    {
+        button = GetComponent<Engine.UI.Button>();
+        button?.onClick.AddListener(OnButtonClick);
+    }
+
+    public virtual void OnButtonClick() => Sound.instance.PlayButton(Sound.Button.Default);
+}

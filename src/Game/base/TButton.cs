@@ -1,0 +1,33 @@
+using Engine.Drawing;
+
+/// <summary>A two-state button showing one of two pictures.</summary>
+public class TButton : MyButton
+{
+    public bool isOn;
+    public Sprite? on;
+    public Sprite? off;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            isOn = value;
+            UpdateImage();
+        }
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        isOn = !isOn;
+        UpdateImage();
+    }
+
+    protected void UpdateImage()
+    {
+        var image = GetComponent<Engine.UI.Image>();
+        if (image != null)
+            image.sprite = isOn ? on : off;
+    }
+}

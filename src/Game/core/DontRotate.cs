@@ -1,0 +1,11 @@
+using Engine.Core;
+
+namespace Quobel.Strivo;
+
+/// <summary>Keeps its object upright whatever its parents do.</summary>
+public sealed class DontRotate : Behaviour
+{
+    protected internal override void LateUpdate() => Transform.Rotation = 0;
+
+    protected internal override void Update() => Transform.Rotation = 0;
+}

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Drawing;
+using Engine.Serialization;
+
+namespace Quobel.Strivo;
+
+/// <summary>
+/// The home scene's hub: starts the board and the track, buys and spawns runners and boxes, saves
+/// and restores the board, and shows the coin and star bursts.
+/// </summary>
+public sealed class HomeController : BaseController
+{
+    public const string SaveKey = "saved_list_planes";
+    private const string EmptyRecord = "{\"listPlanes\":[],\"listBoxes\":[]}";
+
+    public static HomeController instance = null!;
+
+    public Template boxPrefab = null!;
+    public Engine.UI.Text? buyPrice;
+    public ParkingManager parkingManager = null!;
+    public RunSlotManager slotManager = null!;
+    public GameObject deleteBtn = null!;
+    public Template coinEffectPrefab = null!;
+    public Template starEffectPrefab = null!;
+    public GameObject? Pool;
+    public GameObject? ShopImg;
+
+    /// <summary>Opens the offline earnings popup for the seconds away; set by that popup.</summary>
+    public Action<int>? offlineEarningShow;
+
+    private Transform? _liveEffects;
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        instance = this;
+    }
+
+    protected internal override void Start()
+    {
+        base.Start();
+        if (!Utils.IsSpeedX2())
+            Music.instance.Play(Music.Type.MainMusic);
+        InitGame();
+        LoadGame();
+    }
+
+    protected internal override void OnApplicationPause(bool pause)
+    {
+        base.OnApplicationPause(pause);
+        if (pause)
+            CUtils.SetActionTime("offline_earning");
+        else
+            CheckAndShowOfflineEarning();
+    }
+
+    protected internal override void OnApplicationQuit() => CUtils.SetActionTime("offline_earning");
+
+    public void InitGame()
+    {
+        parkingManager.SpawnPlaces();
+        slotManager.InitSlots();
+        UpdatePrice();
+    }
+
+    public void UpdatePrice()
+    {
+        if (buyPrice != null)
+            buyPrice.text = Utils.GetPrice(Utils.GetCurrentPlaneIndex()).ToString(System.Globalization.CultureInfo.CurrentCulture);
+    }
+
+    public bool IsDialogShowed() => false;
+
+    public void OnBuyClick()
+    {
+        Sound.instance.Play(Sound.Others.Buy, 1f);
+        CheckAndSpawnNewPlane(Utils.GetCurrentPlaneIndex(), false);
+        if (!Utils.IsGuideDone())
+            Utils.SetBuyedPlane(Utils.GetBuyedPlane() + 1);
+    }
+
+    /// <summary>Coins below the boundary, gems from it on; the boundary rises with the highest level reached.</summary>
+    public static int CoinBoundary(int unlockedLevel) =>
+        unlockedLevel < 10 ? 6 : unlockedLevel < 15 ? unlockedLevel - 3 : unlockedLevel - 4;
+
+    /// <summary>p × 1.5 in floats with the fraction dropped, held at the top of the int range.</summary>
+    public static int RaisedCoinPrice(int price)
+    {
+        var q = price * 1.5f;
+        return q >= int.MaxValue ? int.MaxValue : (int)q;
+    }
+
+    public void CheckAndSpawnNewPlane(int index, bool hasBox)
+    {
+        var kind = index < CoinBoundary(Utils.GetUnlockedRunnerLevel()) ? 0 : 2;
+        var p = kind == 0 ? Utils.GetPrice(index) : Utils.GetPriceRuby(index);
+        if (CurrencyController.GetBalance(kind) >= p)
+        {
+            var place = parkingManager.GetEmptyPlace();
+            if (place == null)
+            {
+                Toast.instance.ShowMessage(GameTexts.TipNeedMoreSpace, 2f);
+                SaveGame();
+                return;
+            }
+            CurrencyController.DebitBalance("NewPlane", kind, p);
+            if (hasBox)
+                SpawnABox(index, place);
+            else
+                SpawnIdleMan(index, place, false).SetOrder();
+            if (kind == 0)
+                Utils.SetPrice(index, RaisedCoinPrice(p));
+            else
+                Utils.SetPriceRuby(index, p + LevelManager.Instance.LevelData[index].rubyCost);
+            UpdatePrice();
+            SaveGame();
+            return;
+        }
+        if (kind == 0)
+            Toast.instance.ShowMessage(GameTexts.TipsNeedMoreCoins, 2f);
+        SaveGame();
+    }
+
+    public Plane SpawnIdleMan(int planeIndex, ParkingPlace place, bool scaleUp)
+    {
+        var go = GetIdleManFromPool(planeIndex);
+        go.SetActive(true);
+        go.Transform.SetParent(place.Transform, worldPositionStays: true);
+        go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        go.Transform.Position = place.Transform.Position;
+        var plane = go.GetComponent<Plane>()!;
+        plane.parkingPlace = place;
+        if (scaleUp)
+            go.GetComponent<Animator>()?.Play("MergeDone");
+        return plane;
+    }
+
+    public GiftBox SpawnABox(int planeIndex, ParkingPlace place)
+    {
+        var go = GetBoxFromPool();
+        go.SetActive(true);
+        go.Transform.SetParent(place.Transform, worldPositionStays: true);
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.Position = place.Transform.Position;
+        var box = go.GetComponent<GiftBox>()!;
+        box.SetUpBox(planeIndex, place);
+        return box;
+    }
+
+    public GameObject GetIdleManFromPool(int planeIndex)
+    {
+        var pool = Recover.Instance.IdleManPool;
+        var go = pool.ChildCount > 0 ? pool.GetChild(0).GameObject : World.Instantiate(LevelManager.Instance.PlanePrefab!);
+        var row = LevelManager.Instance.LevelData[planeIndex];
+        go.Name = row.ParkName;
+        var plane = go.GetComponent<Plane>()!;
+        plane.level = row.level;
+        plane.earnings = row.earnings;
+        plane.speed = row.speed;
+        plane.planeImg = GetSprite(row.ParkImg);
+        go.GetComponent<SpriteRenderer>()!.Sprite = plane.planeImg;
+        for (var i = 0; i < 2 && i < go.Transform.ChildCount; i++)
+        {
+            var r = go.Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>();
+            if (r != null)
+                r.Sprite = plane.planeImg;
+        }
+        return go;
+    }
+
+    public GameObject GetBoxFromPool()
+    {
+        var pool = Recover.Instance.BoxPool;
+        var go = pool.ChildCount > 0 ? pool.GetChild(0).GameObject : World.Instantiate(boxPrefab);
+        go.Name = boxPrefab.Name;
+        return go;
+    }
+
+    /// <summary>
+    /// An effect of that name from the pool of finished effects, else a new copy. Live effects sit
+    /// elsewhere, so one still playing is never taken again and moved.
+    /// </summary>
+    public GameObject GetPSFromPool(string name)
+    {
+        var pool = Recover.Instance.PSPool;
+        for (var i = 0; i < pool.ChildCount; i++)
+            if (pool.GetChild(i).Name == name)
+                return pool.GetChild(i).GameObject;
+        var template = name == starEffectPrefab.Name ? starEffectPrefab : coinEffectPrefab;
+        var go = World.Instantiate(template);
+        go.SetActive(false);
+        go.Name = template.Name;
+        return go;
+    }
+
+    public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);
+
+    public void ShowCoinEffect(Vector3 position) => ShowEffect(coinEffectPrefab.Name, position);
+
+    public void ShowStarEffect(Vector3 position) => ShowEffect(starEffectPrefab.Name, position);
+
+    private void ShowEffect(string name, Vector3 position)
+    {
+        var go = GetPSFromPool(name);
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.Position = position;
+        go.SetActive(true);
+        _liveEffects ??= World.Find("PSPool")?.Transform;
+        go.Transform.SetParent(_liveEffects, worldPositionStays: true);
+        foreach (var burst in go.GetComponentsInChildren<ParticleBurst>())
+            burst.Play();
+    }
+
+    public void ShowMergeNewPlane(int fromIndex)
+    {
+        Sound.instance.Play(Sound.Others.MergeNew, 1f);
+        if (Utils.GetUnlockedRunnerLevel() > 3)
+            ShopImg?.GetComponent<Animator>()?.Play("ShopAni");
+    }
+
+    public void SaveGame()
+    {
+        var record = new SaveObject();
+        foreach (var place in parkingManager.places)
+        {
+            if (place.Transform.ChildCount == 0)
+                continue;
+            var runner = place.GetRunner();
+            if (runner != null)
+                record.listPlanes.Add(new PlaneObject
+                {
+                    level = runner.level,
+                    flying = runner.flying,
+                    parkingIndex = runner.parkingPlace?.GetPlaceIndex() ?? place.GetPlaceIndex(),
+                });
+            else if (place.GetBox() is { } box)
+                record.listBoxes.Add(new BoxObject { planeLevel = box.planeIndex + 1, parkingIndex = place.GetPlaceIndex() });
+        }
+        CPlayerPrefs.SetString(SaveKey, Json.ToJson(record));
+    }
+
+    public void LoadGame()
+    {
+        var record = ReadRecord();
+        var d = 0f;
+        foreach (var p in record.listPlanes)
+        {
+            var place = parkingManager.GetPlace(p.parkingIndex);
+            if (place == null || p.level < 1 || p.level > LevelManager.Instance.LevelData.Count)
+                continue;
+            var plane = SpawnIdleMan(p.level - 1, place, false);
+            plane.SetOrder();
+            if (p.flying)
+            {
+                plane.StartFlyInSecond(d);
+                d += 0.5f;
+            }
+        }
+        Timer.Schedule(this, d, CheckAndShowOfflineEarning);
+        foreach (var b in record.listBoxes)
+        {
+            var place = parkingManager.GetPlace(b.parkingIndex);
+            if (place == null || b.planeLevel < 1 || b.planeLevel > LevelManager.Instance.LevelData.Count)
+                continue;
+            SpawnABox(b.planeLevel - 1, place).StartAutoOpen();
+        }
+    }
+
+    /// <summary>The saved board; a record that does not parse is kept aside under its own key and the board starts empty.</summary>
+    private SaveObject ReadRecord()
+    {
+        var text = CPlayerPrefs.GetString(SaveKey, EmptyRecord);
+        try
+        {
+            return Json.FromJson<SaveObject>(text) ?? new SaveObject();
+        }
+        catch (FormatException e)
+        {
+            var aside = SaveKey + "_unreadable_" + CUtils.GetCurrentTime().ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+            CPlayerPrefs.SetString(aside, text);
+            CPlayerPrefs.Save();
+            Log.Error($"The saved board does not parse ({e.Message}); kept as '{aside}', starting with an empty board");
+            return new SaveObject();
+        }
+    }
+
+    public void CheckAndShowOfflineEarning()
+    {
+        var t = (int)CUtils.GetActionDeltaTime("offline_earning");
+        if (t >= 60 && slotManager.EarningPerSec >= 1)
+            offlineEarningShow?.Invoke(t);
+    }
+}
