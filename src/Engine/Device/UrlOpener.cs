@@ -24,7 +24,7 @@ public sealed class UrlOpener
         _start = start;
     }
 
-    public static UrlOpener System { get; } = new(CurrentPlatform(), StartProcess);
+    public static UrlOpener Default { get; } = new(CurrentPlatform(), StartProcess);
 
     public UrlOpenResult Open(string address)
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Quobel.Strivo;
 
@@ -25,7 +26,7 @@ internal sealed class EntryCipher : IDisposable
     {
         // The stored format fixes SHA-1 and 1000 iterations; a stronger derivation would not read old stores.
         var derived = Rfc2898DeriveBytes.Pbkdf2(
-            System.Text.Encoding.UTF8.GetBytes(password), salt, StoreSettings.Iterations, HashAlgorithmName.SHA1, KeyLength + VectorLength);
+            Encoding.UTF8.GetBytes(password), salt, StoreSettings.Iterations, HashAlgorithmName.SHA1, KeyLength + VectorLength);
         return new EntryCipher(derived[..KeyLength], derived[KeyLength..]);
     }
 
