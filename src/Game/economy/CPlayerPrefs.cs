@@ -123,12 +123,13 @@ public static class CPlayerPrefs
     /// <summary>The default, too, passes through the stored text form, so it has 7 significant digits.</summary>
     public static float GetFloat(string key, float defaultValue)
     {
+        if (TryReadString(key, out var text))
+        {
+            if (StoredNumber.TryParse(text, out float value))
+                return value;
+            Report(hashedKey(key), "not a number");
+        }
         StoredNumber.TryParse(StoredNumber.Format(defaultValue), out float fallback);
-        if (!TryReadString(key, out var text))
-            return fallback;
-        if (StoredNumber.TryParse(text, out float value))
-            return value;
-        Report(hashedKey(key), "not a number");
         return fallback;
     }
 

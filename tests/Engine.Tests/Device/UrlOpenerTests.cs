@@ -54,21 +54,24 @@ public sealed class UrlOpenerTests
     [InlineData("https://example.com/\n; rm -rf ~")]
     [InlineData(" https://example.com/")]
     [InlineData("--help https://example.com/")]
-    [InlineData("https://example.com/$(reboot)`id`|x")]
     public void EverythingElseIsRefusedUntouched(string address)
     {
         var result = Opener().Open(address);
 
-        if (address.Contains("$(", StringComparison.Ordinal))
-        {
-            // Shell syntax inside a well-formed address is only text: it reaches no shell.
-            Assert.Equal(UrlOpenOutcome.Opened, result.Outcome);
-            Assert.Single(Assert.Single(_started).ArgumentList);
-            return;
-        }
         Assert.Equal(UrlOpenOutcome.Refused, result.Outcome);
         Assert.NotEmpty(result.Reason);
         Assert.Empty(_started);
+    }
+
+    [Fact]
+    public void ShellSyntaxInAnAddressIsOnlyText()
+    {
+        Opener().Open("https://example.com/$(reboot)`id`|x;y");
+
+        var started = Assert.Single(_started);
+        Assert.False(started.UseShellExecute);
+        Assert.Equal("xdg-open", started.FileName);
+        Assert.StartsWith("https://example.com/", Assert.Single(started.ArgumentList), StringComparison.Ordinal);
     }
 
     [Fact]
