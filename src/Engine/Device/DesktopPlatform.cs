@@ -1,0 +1,8 @@
+namespace Engine.Device;
+
+public enum DesktopPlatform
+{
+    Linux,
+    MacOS,
+    Windows,
+}

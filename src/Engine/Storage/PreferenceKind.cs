@@ -1,0 +1,8 @@
+namespace Engine.Storage;
+
+public enum PreferenceKind : byte
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,351 @@
+using System.Security.Cryptography;
+using System.Text;
+using Engine.Storage;
+
+namespace Quobel.Strivo;
+
+/// <summary>
+/// The protected layer over the preference store: typed values with defaults, each value enciphered
+/// under its own key once encryption is switched on. An entry that can't be deciphered or parsed
+/// reads as the default, is reported once, and stays in the store as it is.
+/// </summary>
+public static class CPlayerPrefs
+{
+    private static readonly Dictionary<string, EntryCipher> _ciphers = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private static Dictionary<string, string>? _keyHashs;
+    private static Dictionary<string, int>? _xorOperands;
+    private static PreferenceStore? _store;
+    private static StoreSettings _settings = StoreSettings.Default;
+    private static int _salt = StoreSettings.Default.Salt;
+    private static bool _useRijndael;
+    private static bool _useHashKey;
+    private static bool _useXor;
+    private static string? _lastSaveProblem;
+
+    /// <summary>The engine store underneath; set once at start-up.</summary>
+    public static PreferenceStore Store
+    {
+        get => _store ?? throw new InvalidOperationException("CPlayerPrefs.Store is not set; the game sets it at start-up.");
+        set
+        {
+            _store = value;
+            _reported.Clear();
+        }
+    }
+
+    /// <summary>The salts. Changing them makes every enciphered entry unreadable.</summary>
+    public static StoreSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            _salt = value.Salt;
+            ClearCiphers();
+            _xorOperands = null;
+        }
+    }
+
+    /// <summary>Where diagnostic lines go.</summary>
+    public static Action<string> Log { get; set; } = DefaultLog;
+
+    public static bool HasKey(string key) => Store.HasKey(hashedKey(key));
+
+    public static void DeleteKey(string key) => Store.DeleteKey(hashedKey(key));
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save()
+    {
+        if (Store.Save())
+        {
+            _lastSaveProblem = null;
+            return;
+        }
+        var problem = Store.LastSaveError?.Message ?? "unknown";
+        if (problem != _lastSaveProblem)
+            Log($"CPlayerPrefs: the store could not be saved: {problem}");
+        _lastSaveProblem = problem;
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        var sk = hashedKey(key);
+        if (_useXor)
+        {
+            var x = computeXorOperand(key, sk);
+            value = unchecked(value + computePlusOperand(x)) ^ x;
+        }
+        if (_useRijndael)
+            Store.SetString(sk, encrypt(sk, StoredNumber.Format(value)));
+        else
+            Store.SetInt(sk, value);
+    }
+
+    public static int GetInt(string key) => GetInt(key, 0);
+
+    public static int GetInt(string key, int defaultValue)
+    {
+        var sk = hashedKey(key);
+        if (!Store.HasKey(sk))
+            return defaultValue;
+        return TryReadInt(key, sk, out var value) ? value : defaultValue;
+    }
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static bool GetBool(string key, bool defaultValue)
+    {
+        var sk = hashedKey(key);
+        if (!Store.HasKey(sk))
+            return defaultValue;
+        return TryReadInt(key, sk, out var value) ? value == 1 : defaultValue;
+    }
+
+    public static void SetString(string key, string value)
+    {
+        var sk = hashedKey(key);
+        if (_useXor)
+            value = MaskCodeUnits(value, computeXorOperand(key, sk), encode: true);
+        Store.SetString(sk, _useRijndael ? encrypt(sk, value) : value);
+    }
+
+    public static string GetString(string key) => GetString(key, string.Empty);
+
+    public static string GetString(string key, string defaultValue) =>
+        TryReadString(key, out var value) ? value : defaultValue;
+
+    public static void SetFloat(string key, float value) => SetString(key, StoredNumber.Format(value));
+
+    public static float GetFloat(string key) => GetFloat(key, 0f);
+
+    /// <summary>The default, too, passes through the stored text form, so it has 7 significant digits.</summary>
+    public static float GetFloat(string key, float defaultValue)
+    {
+        if (TryReadString(key, out var text))
+        {
+            if (StoredNumber.TryParse(text, out float value))
+                return value;
+            Report(hashedKey(key), "not a number");
+        }
+        StoredNumber.TryParse(StoredNumber.Format(defaultValue), out float fallback);
+        return fallback;
+    }
+
+    public static void SetLong(string key, long value) => SetString(key, StoredNumber.Format(value));
+
+    public static long GetLong(string key) => GetLong(key, 0L);
+
+    public static long GetLong(string key, long defaultValue)
+    {
+        if (!TryReadString(key, out var text))
+            return defaultValue;
+        if (StoredNumber.TryParse(text, out long value))
+            return value;
+        Report(hashedKey(key), "not a whole number");
+        return defaultValue;
+    }
+
+    /// <summary>Plain text under the key itself, whatever the switches say, so any tool can read it.</summary>
+    public static void SetDouble(string key, double value) => Store.SetString(key, DoubleToString(value));
+
+    public static double GetDouble(string key) => GetDouble(key, 0d);
+
+    public static double GetDouble(string key, double defaultValue)
+    {
+        var store = Store;
+        if (!store.HasKey(key))
+            return defaultValue;
+        if (!store.TryGetString(key, out var text))
+        {
+            Report(key, "not a text entry");
+            return defaultValue;
+        }
+        if (text.Length == 0)
+            return 0d;
+        if (StoredNumber.TryParse(text, out double value))
+            return value;
+        Report(key, "not a number");
+        return defaultValue;
+    }
+
+    public static string DoubleToString(double value) => StoredNumber.Format(value);
+
+    /// <summary>0 for a null, empty or unreadable text.</summary>
+    public static double StringToDouble(string? text) =>
+        !string.IsNullOrEmpty(text) && StoredNumber.TryParse(text, out double value) ? value : 0d;
+
+    public static void setSalt(int salt) => _salt = salt;
+
+    public static void useRijndael(bool use) => _useRijndael = use;
+
+    public static void useXor(bool use) => _useXor = use;
+
+    /// <summary>Nothing in the game hashes keys; kept so the whole format stays readable.</summary>
+    internal static void useHashKey(bool use) => _useHashKey = use;
+
+    internal static string hashedKey(string key)
+    {
+        if (!_useHashKey)
+            return key;
+        _keyHashs ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!_keyHashs.TryGetValue(key, out var hashed))
+        {
+            hashed = hashSum(key);
+            _keyHashs.Add(key, hashed);
+        }
+        return hashed;
+    }
+
+    /// <summary>MD5 of the UTF-8 bytes as 32 lowercase hexadecimal digits.</summary>
+    internal static string hashSum(string text)
+    {
+        // The stored format names entries by MD5; it protects nothing.
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes(text));
+        return Convert.ToHexStringLower(digest).PadLeft(32, '0');
+    }
+
+    internal static string getEncryptionPassword(string sk) => hashSum(sk + StoredNumber.Format(_salt));
+
+    internal static string encrypt(string sk, string text) => CipherFor(sk).Encrypt(text);
+
+    /// <summary>The deciphered text of entry <paramref name="sk"/>; null when it is absent or can't be deciphered.</summary>
+    internal static string? decrypt(string sk)
+    {
+        if (!Store.TryGetString(sk, out var stored))
+            return null;
+        return CipherFor(sk).TryDecrypt(stored, out var text) ? text : null;
+    }
+
+    internal static int computeXorOperand(string key, string sk)
+    {
+        _xorOperands ??= new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!_xorOperands.TryGetValue(key, out var x))
+        {
+            x = _salt;
+            foreach (var c in sk)
+                x = unchecked(x + c);
+            _xorOperands.Add(key, x);
+        }
+        return x;
+    }
+
+    internal static int computePlusOperand(int x) => x & (x << 1);
+
+    /// <summary>Back to the state of first use: switches off, default salts, caches empty, no store.</summary>
+    internal static void Reset()
+    {
+        _store = null;
+        _settings = StoreSettings.Default;
+        _salt = _settings.Salt;
+        _useRijndael = false;
+        _useHashKey = false;
+        _useXor = false;
+        _keyHashs = null;
+        _xorOperands = null;
+        _lastSaveProblem = null;
+        _reported.Clear();
+        ClearCiphers();
+        Log = DefaultLog;
+    }
+
+    /// <summary>The cipher of one entry, derived on first use and kept for the process.</summary>
+    internal static EntryCipher CipherFor(string sk)
+    {
+        var password = getEncryptionPassword(sk);
+        if (!_ciphers.TryGetValue(password, out var cipher))
+        {
+            cipher = EntryCipher.Derive(password, _settings.DerivationSalt);
+            _ciphers.Add(password, cipher);
+        }
+        return cipher;
+    }
+
+    private static bool TryReadInt(string key, string sk, out int value)
+    {
+        if (_useRijndael)
+        {
+            var text = decrypt(sk);
+            if (text is null)
+                return Report(sk, "not enciphered text of this key", out value);
+            if (!StoredNumber.TryParse(text, out value))
+                return Report(sk, "not a whole number", out value);
+        }
+        else if (Store.TryGetEntry(sk, out var entry) && entry.Kind == PreferenceKind.Int)
+        {
+            value = entry.IntValue;
+        }
+        else
+        {
+            return Report(sk, "not an int entry", out value);
+        }
+
+        if (_useXor)
+        {
+            var x = computeXorOperand(key, sk);
+            value = unchecked((value ^ x) - computePlusOperand(x));
+        }
+        return true;
+    }
+
+    /// <summary>The stored string, deciphered and unmasked; false when absent or unreadable.</summary>
+    private static bool TryReadString(string key, out string value)
+    {
+        var sk = hashedKey(key);
+        var store = Store;
+        value = string.Empty;
+        if (!store.HasKey(sk))
+            return false;
+
+        string? text;
+        if (_useRijndael)
+        {
+            text = decrypt(sk);
+            if (text is null)
+                return Report(sk, "not enciphered text of this key", out value);
+        }
+        else if (!store.TryGetString(sk, out text))
+        {
+            return Report(sk, "not a text entry", out value);
+        }
+
+        value = _useXor ? MaskCodeUnits(text, computeXorOperand(key, sk), encode: false) : text;
+        return true;
+    }
+
+    private static string MaskCodeUnits(string text, int x, bool encode)
+    {
+        var plus = computePlusOperand(x);
+        return string.Create(text.Length, (text, x, plus, encode), static (chars, state) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+            {
+                int c = state.text[i];
+                chars[i] = (char)(state.encode ? (c + state.plus) ^ state.x : (c ^ state.x) - state.plus);
+            }
+        });
+    }
+
+    private static bool Report<T>(string sk, string why, out T value)
+    {
+        Report(sk, why);
+        value = default!;
+        return false;
+    }
+
+    private static void Report(string sk, string why)
+    {
+        if (_reported.Add(sk))
+            Log($"CPlayerPrefs: entry \"{sk}\" can't be read ({why}); reading the default and leaving it as it is");
+    }
+
+    private static void ClearCiphers()
+    {
+        foreach (var cipher in _ciphers.Values)
+            cipher.Dispose();
+        _ciphers.Clear();
+    }
+
+    private static void DefaultLog(string line) => Console.Error.WriteLine(line);
+}

@@ -1,0 +1,14 @@
+namespace Quobel.Strivo;
+
+/// <summary>The catalogue's base values that stored prices and the extra box fall back to.</summary>
+public interface IRunnerCatalogue
+{
+    /// <summary>Base coin price of catalogue index <paramref name="index"/>.</summary>
+    int GetCost(int index);
+
+    /// <summary>Base gem price of catalogue index <paramref name="index"/>.</summary>
+    int GetRubyCost(int index);
+
+    /// <summary>Points the extra box of level <paramref name="index"/> needs.</summary>
+    int GetExtraExp(int index);
+}

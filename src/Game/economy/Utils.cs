@@ -1,0 +1,113 @@
+namespace Quobel.Strivo;
+
+/// <summary>Named accessors of the progression values; each fixes its key and its default.</summary>
+public static class Utils
+{
+    private const string _numOfPlaces = "num_of_places";
+    private const string _numOfSlot = "num_of_slot";
+    private const string _unlockedPlane = "unlocked_plane";
+    private const string _playerLevel = "player_level";
+    private const string _xpPoint = "e_point";
+    private const string _passLevelPoint = "pass_level_point";
+    private const string _unlockedAirline = "unlocked_airline";
+    private const string _planePrice = "plane_price_";
+    private const string _planePriceRuby = "plane_price_ruby_";
+    private const string _currPlaneIndex = "curr_plane_index";
+    private const string _buyedPlane = "buyed_plane";
+    private const string _mergedPlane = "merged_plane";
+    private const string _runnedPlane = "runned_plane";
+    private const string _returnedPlane = "returned_plane";
+    private const string _extraLevel = "ExtraLevel";
+    private const string _extraLevelExp = "ExtraLevelExp";
+    private const string _extraLevelExpNow = "ExtraLevelExpNow";
+    private const string _speedX2 = "speed_x2";
+
+    private static IRunnerCatalogue? _catalogue;
+
+    /// <summary>The runner catalogue whose rows give the default prices; set when the catalogue loads.</summary>
+    public static IRunnerCatalogue Catalogue
+    {
+        get => _catalogue ?? throw new InvalidOperationException("Utils.Catalogue is not set; the runner catalogue sets it when it loads.");
+        set => _catalogue = value;
+    }
+
+    public static void SetNumOfPlaces(int n) => CPlayerPrefs.SetInt(_numOfPlaces, n);
+
+    public static int GetNumOfPlaces() => CPlayerPrefs.GetInt(_numOfPlaces, 4);
+
+    public static void SetNumOfSlot(int n) => CPlayerPrefs.SetInt(_numOfSlot, n);
+
+    public static int GetNumOfSlot() => CPlayerPrefs.GetInt(_numOfSlot, 2);
+
+    public static void SetUnlockedPlaneLevel(int level)
+    {
+        CPlayerPrefs.SetInt(_unlockedPlane, level);
+        // Wired when the extra box is built: level 9 sets its extraNum, and level - 7 >= its expLevel
+        // shows its BtnUp.
+    }
+
+    public static int GetUnlockedRunnerLevel() => CPlayerPrefs.GetInt(_unlockedPlane, 1);
+
+    public static void SetPlayerLevel(int level) => CPlayerPrefs.SetInt(_playerLevel, level);
+
+    public static int GetPlayerLevel() => CPlayerPrefs.GetInt(_playerLevel, 1);
+
+    public static void SetXPPoint(int p) => CPlayerPrefs.SetInt(_xpPoint, p);
+
+    public static int GetXPPoint() => CPlayerPrefs.GetInt(_xpPoint, 0);
+
+    public static void SetPassLevelPoint(int p) => CPlayerPrefs.SetInt(_passLevelPoint, p);
+
+    public static int GetPassLevelPoint() => CPlayerPrefs.GetInt(_passLevelPoint, 10);
+
+    public static void SetUnlockedAirlineLevel(int level) => CPlayerPrefs.SetInt(_unlockedAirline, level);
+
+    public static int GetUnlockedAirlineLevel() => CPlayerPrefs.GetInt(_unlockedAirline, 1);
+
+    public static void SetPrice(int i, int price) => CPlayerPrefs.SetInt(_planePrice + i, price);
+
+    public static int GetPrice(int i) => CPlayerPrefs.GetInt(_planePrice + i, Catalogue.GetCost(i));
+
+    public static void SetPriceRuby(int i, int price) => CPlayerPrefs.SetInt(_planePriceRuby + i, price);
+
+    public static int GetPriceRuby(int i) => CPlayerPrefs.GetInt(_planePriceRuby + i, Catalogue.GetRubyCost(i));
+
+    public static void SetCurrentPlaneIndex(int i) => CPlayerPrefs.SetInt(_currPlaneIndex, i);
+
+    public static int GetCurrentPlaneIndex() => CPlayerPrefs.GetInt(_currPlaneIndex, 0);
+
+    public static void SetBuyedPlane(int n) => CPlayerPrefs.SetInt(_buyedPlane, n);
+
+    public static int GetBuyedPlane() => CPlayerPrefs.GetInt(_buyedPlane, 0);
+
+    public static void SetMergedPlane() => CPlayerPrefs.SetBool(_mergedPlane, true);
+
+    public static bool GetMergedPlane() => CPlayerPrefs.GetBool(_mergedPlane, false);
+
+    public static void SetRunnedPlane() => CPlayerPrefs.SetBool(_runnedPlane, true);
+
+    public static bool GetRunnedPlane() => CPlayerPrefs.GetBool(_runnedPlane, false);
+
+    public static void SetReturnedPlane() => CPlayerPrefs.SetBool(_returnedPlane, true);
+
+    public static bool GetReturnedPlane() => CPlayerPrefs.GetBool(_returnedPlane, false);
+
+    /// <summary>The whole tutorial is over once the first runner came back from the track.</summary>
+    public static bool IsGuideDone() => GetReturnedPlane();
+
+    public static void SetExtraLv(int level) => CPlayerPrefs.SetInt(_extraLevel, level);
+
+    public static int GetExtraLv() => CPlayerPrefs.GetInt(_extraLevel, 0);
+
+    public static void SetExtraExp(int exp) => CPlayerPrefs.SetInt(_extraLevelExp, exp);
+
+    /// <summary>One entry for every row; <paramref name="i"/> only picks the default.</summary>
+    public static int GetExtraExp(int i) => CPlayerPrefs.GetInt(_extraLevelExp, Catalogue.GetExtraExp(i));
+
+    public static void SetExtraExpNow(int exp) => CPlayerPrefs.SetInt(_extraLevelExpNow, exp);
+
+    public static int GetExtraExpNow() => CPlayerPrefs.GetInt(_extraLevelExpNow, 0);
+
+    /// <summary>True while the boost's end time lies ahead.</summary>
+    public static bool IsSpeedX2() => CUtils.GetCurrentTime() < CUtils.GetActionTime(_speedX2);
+}

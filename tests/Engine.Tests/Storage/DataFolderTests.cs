@@ -1,0 +1,36 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class DataFolderTests
+{
+    private static string Folder(Environment.SpecialFolder folder) => folder switch
+    {
+        Environment.SpecialFolder.UserProfile => "/home/ada",
+        Environment.SpecialFolder.ApplicationData => "/apps/roaming",
+        _ => throw new ArgumentOutOfRangeException(nameof(folder)),
+    };
+
+    [Theory]
+    [InlineData("/data/xdg", true, "/data/xdg/Strivo")]
+    [InlineData(null, true, "/home/ada/.local/share/Strivo")]
+    [InlineData("", true, "/home/ada/.local/share/Strivo")]
+    [InlineData("relative/path", true, "/home/ada/.local/share/Strivo")]
+    [InlineData("/data/xdg", false, "/apps/roaming/Strivo")]
+    public void TheDefaultFollowsThePlatform(string? xdgDataHome, bool useXdg, string expected)
+    {
+        var folder = DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdgDataHome : null, Folder, useXdg);
+
+        Assert.Equal(expected, folder);
+    }
+
+    [Fact]
+    public void AGivenFolderIsMadeAndUsed()
+    {
+        using var temp = new TempFolder();
+        var given = Path.Combine(temp.Path, "given");
+
+        Assert.Equal(given, DataFolder.Resolve(given));
+        Assert.True(Directory.Exists(given));
+    }
+}

@@ -1,0 +1,194 @@
+using Engine.Device;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ManualClock _clock = new(new DateTime(2024, 3, 5, 14, 30, 9));
+
+    public void Dispose() => _folder.Dispose();
+
+    private PreferenceStore Open() => PreferenceStore.InFolder(_folder.Path, _clock);
+
+    private PreferenceStore SavedAndReopened(PreferenceStore store)
+    {
+        Assert.True(store.Save());
+        return Open();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("plain")]
+    [InlineData("tab\there, line\nthere, return\r, backslash \\ and \\t written out")]
+    [InlineData("ünïcödé ✓ 日本語 العربية 😀")]
+    [InlineData("\u0000\u0001\u001f\u007f controls")]
+    [InlineData("\ud800 lone \udc00 surrogates \udbff")]
+    [InlineData("end\t3\tnot a closing line")]
+    public void StringsSurviveTheFile(string value)
+    {
+        var store = Open();
+        store.SetString(value, value);
+
+        var reopened = SavedAndReopened(store);
+        Assert.Equal(value, reopened.GetString(value, "<absent>"));
+    }
+
+    [Theory]
+    [InlineData(-0f)]
+    [InlineData(0.1f)]
+    [InlineData(123456789f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void FloatsSurviveTheFileBitForBit(float value)
+    {
+        var store = Open();
+        store.SetFloat("f", value);
+
+        var read = SavedAndReopened(store).GetFloat("f");
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void IntsSurviveTheFile(int value)
+    {
+        var store = Open();
+        store.SetInt("i", value);
+
+        Assert.Equal(value, SavedAndReopened(store).GetInt("i", 7));
+    }
+
+    [Fact]
+    public void AnEntryOfAnotherKindReadsAsTheDefault()
+    {
+        var store = Open();
+        store.SetInt("i", 5);
+        store.SetString("s", "5");
+
+        Assert.Equal("d", store.GetString("i", "d"));
+        Assert.Equal(2.5f, store.GetFloat("i", 2.5f));
+        Assert.Equal(9, store.GetInt("s", 9));
+        Assert.True(store.HasKey("i"));
+        Assert.False(store.TryGetString("i", out _));
+    }
+
+    [Fact]
+    public void ReadingNeverCreatesAKey()
+    {
+        var store = Open();
+        store.GetInt("a", 1);
+        store.GetString("b", "x");
+        store.GetFloat("c", 1f);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(0, SavedAndReopened(store).Count);
+    }
+
+    [Fact]
+    public void DeletionsReachTheFile()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store = SavedAndReopened(store);
+        store.DeleteKey("a");
+
+        store = SavedAndReopened(store);
+        Assert.False(store.HasKey("a"));
+        Assert.True(store.HasKey("b"));
+
+        store.DeleteAll();
+        Assert.Equal(0, SavedAndReopened(store).Count);
+    }
+
+    [Fact]
+    public void NothingReachesTheFileBeforeSave()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+
+        Assert.False(File.Exists(store.FilePath));
+        Assert.False(Open().HasKey("a"));
+    }
+
+    [Fact]
+    public void AnUnchangedStoreDoesNotRewriteTheFile()
+    {
+        var first = Open();
+        first.SetInt("a", 1);
+        first.Save();
+        var second = Open();
+        second.SetInt("a", 2);
+        second.Save();
+
+        // Writing the value it already holds is no change either.
+        first.SetInt("a", 1);
+        Assert.True(first.Save());
+        Assert.Equal(2, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void SaveAlwaysLeavesTheFileInPlace()
+    {
+        var store = Open();
+        Assert.True(store.Save());
+        Assert.True(File.Exists(store.FilePath));
+
+        File.Delete(store.FilePath);
+        Assert.True(store.Save());
+        Assert.Null(Open().LoadProblem);
+    }
+
+    [Fact]
+    public void ATemporaryFileLeftByAKilledSaveIsIgnored()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        File.WriteAllText(AtomicFile.TemporaryPathFor(store.FilePath), "half a save");
+
+        var reopened = Open();
+        Assert.Null(reopened.LoadProblem);
+        Assert.Equal(1, reopened.GetInt("a"));
+        reopened.SetInt("a", 2);
+        Assert.True(reopened.Save());
+        Assert.Equal(2, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void SaveMakesAMissingFolder()
+    {
+        var store = new PreferenceStore(Path.Combine(_folder.Path, "deeper", "still", "prefs"), _clock);
+        store.SetString("k", "v");
+
+        Assert.True(store.Save());
+        Assert.Equal("v", new PreferenceStore(store.FilePath).GetString("k"));
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsTheChangesAndSaysWhy()
+    {
+        var blocker = _folder.File("a-file");
+        File.WriteAllText(blocker, "");
+        var store = new PreferenceStore(Path.Combine(blocker, "prefs"), _clock);
+        store.SetInt("a", 1);
+
+        Assert.False(store.Save());
+        Assert.IsAssignableFrom<IOException>(store.LastSaveError);
+        Assert.Equal(1, store.GetInt("a"));
+    }
+
+    [Fact]
+    public void AFolderOpensItsDefaultFile()
+    {
+        var store = new PreferenceStore(_folder.Path);
+
+        Assert.Equal(_folder.File(PreferenceStore.DefaultFileName), store.FilePath);
+    }
+}
