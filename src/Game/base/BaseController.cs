@@ -9,7 +9,7 @@ public class BaseController : Behaviour
     public Music.Type music = Music.Type.None;
     public int numofEnterScene;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameMaster.instance == null && gameMaster != null)
             World.Instantiate(gameMaster);
@@ -17,7 +17,7 @@ public class BaseController : Behaviour
         numofEnterScene = CUtils.IncreaseNumofEnterScene(sceneName);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         CPlayerPrefs.Save();
         JobWorker.instance?.onEnterScene?.Invoke(sceneName);
@@ -25,7 +25,7 @@ public class BaseController : Behaviour
             Music.instance.Play(music);
     }
 
-    protected internal override void OnApplicationPause(bool pause)
+    protected override void OnApplicationPause(bool pause)
     {
         Log.Info("On Application Pause");
         CPlayerPrefs.Save();

@@ -1,7 +1,7 @@
 /// <summary>Shows and flips the music switch.</summary>
 public sealed class ButtonMusicToggle : TButton
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         IsOn = Music.IsEnabled();

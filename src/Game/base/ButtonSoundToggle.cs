@@ -1,7 +1,7 @@
 /// <summary>Shows and flips the sound switch; the click sounds before the switch changes.</summary>
 public sealed class ButtonSoundToggle : TButton
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         IsOn = Sound.IsEnabled();

@@ -5,7 +5,7 @@ public sealed class FirstSceneController : Behaviour
 {
     public static FirstSceneController? instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         CPlayerPrefs.useRijndael(true);
@@ -13,7 +13,7 @@ public sealed class FirstSceneController : Behaviour
 
     // Checked every frame rather than every fixed step: a frame may run no fixed step, and the press
     // must not be lost.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Host.Input.BackPressed)
             Host.Quit();

@@ -5,7 +5,7 @@ public sealed class GameMaster : Behaviour
 {
     public static GameMaster? instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this && !instance.Destroyed)
         {
@@ -16,7 +16,7 @@ public sealed class GameMaster : Behaviour
         World.DontDestroyOnLoad(GameObject);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this)
             instance = null;

@@ -7,5 +7,5 @@ public sealed class JobWorker : Behaviour
 
     public Action<string>? onEnterScene;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 }

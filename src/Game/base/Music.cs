@@ -21,7 +21,7 @@ public sealed class Music : Behaviour
 
     private static readonly WaitForSeconds s_fadeStep = new(0.1f);
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     public static bool IsEnabled() => CPlayerPrefs.GetBool("music_enabled", true);
 

@@ -5,7 +5,7 @@ public class MyButton : Behaviour
 {
     public Engine.UI.Button? button;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         button = GetComponent<Engine.UI.Button>();
         button?.onClick.AddListener(OnButtonClick);

@@ -28,9 +28,9 @@ public sealed class Sound : Behaviour
     public AudioClip?[] buttonClips = Array.Empty<AudioClip?>();
     public AudioClip?[] otherClips = Array.Empty<AudioClip?>();
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void Start() => UpdateSetting();
+    protected override void Start() => UpdateSetting();
 
     public static bool IsEnabled() => CPlayerPrefs.GetBool("sound_enabled", true);
 

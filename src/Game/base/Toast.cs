@@ -17,7 +17,7 @@ public sealed class Toast : Behaviour
 
     private Animator? _animator;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         _animator = GetComponent<Animator>();

@@ -5,7 +5,7 @@ namespace Quobel.Strivo;
 /// <summary>Keeps its object upright whatever its parents do.</summary>
 public sealed class DontRotate : Behaviour
 {
-    protected internal override void LateUpdate() => Transform.Rotation = 0;
+    protected override void LateUpdate() => Transform.Rotation = 0;
 
-    protected internal override void Update() => Transform.Rotation = 0;
+    protected override void Update() => Transform.Rotation = 0;
 }

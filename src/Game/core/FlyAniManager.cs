@@ -22,7 +22,7 @@ public sealed class FlyAniManager : Behaviour
     public Transform gemPos = null!;
     public int SpawnType;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     public void CreateItem(int itemType, int aniCount)
     {

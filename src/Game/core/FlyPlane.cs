@@ -17,7 +17,7 @@ public sealed class FlyPlane : Behaviour
     private Action? _onLap;
     private Action? _onReturned;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _onLap = CompleteMoving;
         _onReturned = CompleteReturn;
@@ -33,7 +33,7 @@ public sealed class FlyPlane : Behaviour
 
     public void CompleteMoving() => FlyARound();
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (getStart && other.CompareTag("FinishGoal"))
         {

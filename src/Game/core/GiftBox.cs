@@ -24,7 +24,7 @@ public sealed class GiftBox : Behaviour
 
     public void StartAutoOpen() => Timer.Schedule(this, 1f, Tap);
 
-    protected internal override void OnMouseUp() => Tap();
+    protected override void OnMouseUp() => Tap();
 
     private void Tap()
     {

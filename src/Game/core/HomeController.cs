@@ -33,13 +33,13 @@ public sealed class HomeController : BaseController
 
     private Transform? _liveEffects;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         if (!Utils.IsSpeedX2())
@@ -48,7 +48,7 @@ public sealed class HomeController : BaseController
         LoadGame();
     }
 
-    protected internal override void OnApplicationPause(bool pause)
+    protected override void OnApplicationPause(bool pause)
     {
         base.OnApplicationPause(pause);
         if (pause)
@@ -57,7 +57,7 @@ public sealed class HomeController : BaseController
             CheckAndShowOfflineEarning();
     }
 
-    protected internal override void OnApplicationQuit() => CUtils.SetActionTime("offline_earning");
+    protected override void OnApplicationQuit() => CUtils.SetActionTime("offline_earning");
 
     public void InitGame()
     {

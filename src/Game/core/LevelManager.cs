@@ -18,9 +18,10 @@ public sealed class LevelManager : Behaviour
     public Template? PlaneShopPrefab;
     public List<EditLevelData> LevelData = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
+        Utils.Catalogue = new CatalogueRows(LevelData);
         if (!DoRead)
             return;
         LevelData.AddRange(CatalogueParser.ParseAll(DataText));

@@ -8,7 +8,7 @@ public sealed class ParticleAutoDestruction : Behaviour
 {
     public List<ParticleBurst> particleSystems = new();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         particleSystems.Clear();
         GameObject.GetComponents(particleSystems);
@@ -17,7 +17,7 @@ public sealed class ParticleAutoDestruction : Behaviour
                 particleSystems.Add(b);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         foreach (var ps in particleSystems)
             if (!ps.IsStopped)

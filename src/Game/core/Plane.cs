@@ -32,13 +32,13 @@ public sealed class Plane : Behaviour
 
     public SpriteRenderer Renderer => _renderer;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _renderer = GetComponent<SpriteRenderer>()!;
         _animator = GetComponent<Animator>();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!flying)
             AniPlay();
@@ -81,7 +81,7 @@ public sealed class Plane : Behaviour
 
     public void StartFlyInSecond(float t) => Timer.Schedule(this, t, StartFly);
 
-    protected internal override void OnMouseDrag()
+    protected override void OnMouseDrag()
     {
         AniStop();
         var home = HomeController.instance;
@@ -94,7 +94,7 @@ public sealed class Plane : Behaviour
         _renderer.SortingOrder = DragOrder;
     }
 
-    protected internal override void OnMouseUp()
+    protected override void OnMouseUp()
     {
         var home = HomeController.instance;
         if (home.IsDialogShowed())

@@ -15,7 +15,7 @@ public sealed class Recover : Behaviour
     public Transform RunningManPool = null!;
     public Transform FlyAniPool = null!;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
     public void SetInPool(GameObject go)
     {

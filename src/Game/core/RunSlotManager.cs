@@ -115,7 +115,7 @@ public sealed class RunSlotManager : Behaviour
         HomeController.instance.ShowCoinEffect(goal.Transform.Position);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var boost = Utils.IsSpeedX2();
         if (boost == hasSpeedX2)

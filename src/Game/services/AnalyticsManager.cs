@@ -13,10 +13,10 @@ public sealed class AnalyticsManager : Behaviour
     /// <summary>The device's identifier, as the device service reports it.</summary>
     public static Func<string>? DeviceIdSource { get; set; }
 
-    protected internal override void Start() => _check = DataManager.Service?.CheckAndFixDependenciesAsync();
+    protected override void Start() => _check = DataManager.Service?.CheckAndFixDependenciesAsync();
 
     // The answer arrives on another thread; it is taken here, on the main loop.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_check == null || !_check.IsCompleted)
             return;

@@ -11,9 +11,9 @@ public sealed class DataManager : Behaviour
     /// <summary>The service events go to; set at boot. Without one, events are dropped.</summary>
     public static LocalAnalytics? Service { get; set; }
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this)
             instance = null;
