@@ -166,10 +166,10 @@ internal static class RunnerBoardPainter
     private static void JerseyNumber(SKCanvas c, RunnerKit kit)
     {
         var text = kit.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var size = Math.Min(SkiaKit.FitSize(text, 33, 21), 40f);
+        var size = Math.Min(SkiaKit.FitSize(text, 42, 27), 48f);
         var light = kit.Jersey.Red * 0.299f + kit.Jersey.Green * 0.587f + kit.Jersey.Blue * 0.114f > 225 && kit.Metal == KitMetal.None;
         var fill = light ? kit.Trim : SKColors.White;
         var outline = light ? Palette.Outline(kit.Trim) : kit.NumberOutline;
-        SkiaKit.Text(c, text, Cx, 89, size, fill, outline, 5f);
+        SkiaKit.Text(c, text, Cx, 89.5f, size, fill, outline, 5.5f);
     }
 }
