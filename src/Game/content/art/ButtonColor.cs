@@ -1,0 +1,10 @@
+namespace Quobel.Strivo.Content.Art;
+
+public enum ButtonColor
+{
+    Green,
+    Blue,
+    Orange,
+    Red,
+    Grey,
+}

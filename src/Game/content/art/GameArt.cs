@@ -1,0 +1,153 @@
+using Engine.Drawing;
+
+namespace Quobel.Strivo.Content.Art;
+
+/// <summary>
+/// Every picture of the game, drawn once at start-up at 120 pixels per world unit. Every sprite has
+/// its pivot at its centre. Sprites can also be found by name (the catalogue's picture names).
+/// </summary>
+public sealed class GameArt
+{
+    private readonly Sprite[] _board;
+    private readonly Sprite[] _run;
+    private readonly Sprite[] _finish;
+    private readonly Sprite[] _slotEmpty;
+    private readonly Sprite[] _slotFull;
+    private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
+
+    private GameArt(int levelCount)
+    {
+        LevelCount = levelCount;
+        // The big background draws alongside the runners; pictures share no state while drawing.
+        var stadium = Task.Run(StadiumArt.Build);
+
+        _board = new Sprite[levelCount];
+        _run = new Sprite[levelCount * 2];
+        Parallel.For(1, levelCount + 1, level =>
+        {
+            var kit = RunnerKits.For(level, levelCount);
+            _board[level - 1] = RunnerArt.Board(kit);
+            _run[(level - 1) * 2] = RunnerArt.Run(kit, 0);
+            _run[(level - 1) * 2 + 1] = RunnerArt.Run(kit, 1);
+        });
+        Stadium = Keep(stadium.GetAwaiter().GetResult());
+        foreach (var sprite in _board)
+            Keep(sprite);
+        foreach (var sprite in _run)
+            Keep(sprite);
+
+        BoxLow = Keep(BoxArt.Low());
+        BoxHigh = Keep(BoxArt.High());
+        Place = Keep(PlaceArt.Normal());
+        PlaceHighlighted = Keep(PlaceArt.Highlighted());
+
+        var looks = TrackDecorArt.Levels;
+        _finish = new Sprite[looks];
+        _slotEmpty = new Sprite[looks];
+        _slotFull = new Sprite[looks];
+        for (var i = 0; i < looks; i++)
+        {
+            _finish[i] = Keep(TrackDecorArt.Finish(i));
+            _slotEmpty[i] = Keep(TrackDecorArt.Slot(i, full: false));
+            _slotFull[i] = Keep(TrackDecorArt.Slot(i, full: true));
+        }
+
+        Coin = Keep(IconArt.Coin());
+        Gem = Keep(IconArt.Gem());
+        Boost = Keep(IconArt.Boost());
+        Bin = Keep(IconArt.Bin());
+        Shop = Keep(IconArt.Shop());
+        Stats = Keep(IconArt.Stats());
+        Missions = Keep(IconArt.Missions());
+        Settings = Keep(IconArt.Settings());
+        SoundOn = Keep(IconArt.Sound(on: true));
+        SoundOff = Keep(IconArt.Sound(on: false));
+        MusicOn = Keep(IconArt.Music(on: true));
+        MusicOff = Keep(IconArt.Music(on: false));
+        StarParticle = Keep(IconArt.StarParticle());
+        CoinParticle = Keep(IconArt.CoinParticle());
+        Ui = new UiArt();
+    }
+
+    public int LevelCount { get; }
+
+    /// <summary>The 9 × 16 world-unit background, to sit at the world origin.</summary>
+    public Sprite Stadium { get; }
+
+    /// <summary>Gift box for catalogue indices below 10 (blue, white ribbon), 1 × 1 unit.</summary>
+    public Sprite BoxLow { get; }
+
+    /// <summary>Gift box for catalogue indices from 10 (gold, red ribbon, sparkles), 1 × 1 unit.</summary>
+    public Sprite BoxHigh { get; }
+
+    /// <summary>A starting mat: the mat is 1 unit square inside a 1.2-unit picture (room for the glow).</summary>
+    public Sprite Place { get; }
+
+    /// <summary>The mat as a merge hint, mint to gold with a glow; same size as <see cref="Place"/>.</summary>
+    public Sprite PlaceHighlighted { get; }
+
+    public Sprite Coin { get; }
+    public Sprite Gem { get; }
+    public Sprite Boost { get; }
+    public Sprite Bin { get; }
+    public Sprite Shop { get; }
+    public Sprite Stats { get; }
+    public Sprite Missions { get; }
+    public Sprite Settings { get; }
+    public Sprite SoundOn { get; }
+    public Sprite SoundOff { get; }
+    public Sprite MusicOn { get; }
+    public Sprite MusicOff { get; }
+
+    /// <summary>White star for bursts, 0.4 units; tint it.</summary>
+    public Sprite StarParticle { get; }
+
+    /// <summary>Small coin for bursts, 0.4 units.</summary>
+    public Sprite CoinParticle { get; }
+
+    public UiArt Ui { get; }
+
+    /// <summary>Number of finish-line looks: track upgrade levels 0 to 5.</summary>
+    public static int TrackLooks => TrackDecorArt.Levels;
+
+    public static GameArt Build(int levelCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(levelCount, 1);
+        return new GameArt(levelCount);
+    }
+
+    /// <summary>Front view, standing, about 1.1 units tall in a 1 × 1.2 picture; feet 0.5 units below the centre.</summary>
+    public Sprite RunnerBoard(int level) => _board[CheckLevel(level) - 1];
+
+    /// <summary>Seen from above facing +x, about 0.7 units long; frames 0 and 1 are the two strides.</summary>
+    public Sprite RunnerRun(int level, int frame) => _run[(CheckLevel(level) - 1) * 2 + (frame & 1)];
+
+    /// <summary>Finish line for track upgrade level 0-5, lying along x: the checkered strip is 0.9 × 0.3 units in a 1.2 × 0.53 picture.</summary>
+    public Sprite FinishLine(int upgrade) => _finish[upgrade];
+
+    /// <summary>Slot lamp for track upgrade level 0-5: a 0.35 × 0.15 unit pill.</summary>
+    public Sprite Slot(int upgrade, bool full) => full ? _slotFull[upgrade] : _slotEmpty[upgrade];
+
+    /// <summary>Names of the runner pictures, as the catalogue lists them.</summary>
+    public static string RunnerBoardName(int level) => RunnerArt.BoardName(level);
+
+    public static string RunnerRunName(int level) => RunnerArt.RunName(level, 0);
+
+    public bool TryGet(string name, out Sprite sprite) => _byName.TryGetValue(name, out sprite!);
+
+    /// <summary>Every named picture, for a backend to upload up front.</summary>
+    public IEnumerable<Sprite> All => _byName.Values;
+
+    private int CheckLevel(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LevelCount);
+        return level;
+    }
+
+    private Sprite Keep(Sprite sprite)
+    {
+        _byName.Add(sprite.Name, sprite);
+        return sprite;
+    }
+}

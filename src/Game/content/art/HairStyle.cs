@@ -1,0 +1,11 @@
+namespace Quobel.Strivo.Content.Art;
+
+internal enum HairStyle
+{
+    Crop,
+    Spiky,
+    Ponytail,
+    Buns,
+    Curly,
+    Swoop,
+}

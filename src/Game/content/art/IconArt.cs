@@ -1,0 +1,24 @@
+using Engine.Drawing;
+
+namespace Quobel.Strivo.Content.Art;
+
+/// <summary>Builds the icon sprites: currencies, menu icons, toggles, the bin and burst particles.</summary>
+internal static class IconArt
+{
+    /// <summary>Icons are one world unit square (120 pixels).</summary>
+    public const int Size = 120;
+    public const int ParticleSize = 48;
+
+    public static Sprite Coin() => IconCanvas.Draw("coin", Size, CurrencyArt.Coin);
+    public static Sprite Gem() => IconCanvas.Draw("gem", Size, CurrencyArt.Gem);
+    public static Sprite Boost() => IconCanvas.Draw("boost", Size, CurrencyArt.Boost);
+    public static Sprite Bin() => IconCanvas.Draw("bin", Size, ToggleIcons.Bin);
+    public static Sprite Shop() => IconCanvas.Draw("icon_shop", Size, MenuIcons.Shop);
+    public static Sprite Stats() => IconCanvas.Draw("icon_stats", Size, MenuIcons.Stats);
+    public static Sprite Missions() => IconCanvas.Draw("icon_missions", Size, MenuIcons.Missions);
+    public static Sprite Settings() => IconCanvas.Draw("icon_settings", Size, MenuIcons.Settings);
+    public static Sprite Sound(bool on) => IconCanvas.Draw(on ? "icon_sound_on" : "icon_sound_off", Size, c => ToggleIcons.Sound(c, on));
+    public static Sprite Music(bool on) => IconCanvas.Draw(on ? "icon_music_on" : "icon_music_off", Size, c => ToggleIcons.Music(c, on));
+    public static Sprite StarParticle() => IconCanvas.Draw("particle_star", ParticleSize, CurrencyArt.StarParticle);
+    public static Sprite CoinParticle() => IconCanvas.Draw("particle_coin", ParticleSize, CurrencyArt.Coin);
+}
