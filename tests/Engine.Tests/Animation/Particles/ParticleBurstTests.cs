@@ -86,8 +86,9 @@ public class ParticleBurstTests
         burst.GameObject.SetActive(false);
         Assert.True(burst.IsStopped);
         burst.GameObject.SetActive(true);
+        host.RunFrames(1, Frame);
         Assert.Equal(0, burst.AliveCount);
-        Assert.Equal(0, host.Renderer.DrawList.Count);
+        Assert.True(burst.IsStopped);
     }
 
     [Fact]
