@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Animation.Particles;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
@@ -218,7 +219,7 @@ public sealed class HomeController : BaseController
     {
         Sound.instance.Play(Sound.Others.MergeNew, 1f);
         if (Utils.GetUnlockedRunnerLevel() > 3)
-            ShopImg?.GetComponent<Animator>()?.Play("ShopAni");
+            ShopImg?.GetComponent<ClipPlayer>()?.Play("ShopAni");
     }
 
     public void SaveGame()

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Animation.Particles;
 using Engine.Core;
 
 namespace Quobel.Strivo;

@@ -46,8 +46,7 @@ public sealed class Plane : Behaviour
 
     public void AniPlay()
     {
-        if (_animator != null && !_animator.IsInState("idle"))
-            _animator.Play("idle");
+        _animator?.Play("idle", Animator.Continue);
         HomeController.instance.SaveGame();
     }
 
@@ -56,7 +55,7 @@ public sealed class Plane : Behaviour
         if (_animator == null)
             return;
         _animator.Play("idle", 0f);
-        _animator.Advance(0f);
+        _animator.Update(0f);
     }
 
     public void SetOrder()

@@ -111,7 +111,7 @@ public sealed class RunSlotManager : Behaviour
 
     public void ShowGoalAnimation()
     {
-        goal.GetComponent<Animator>()?.Play("ReachToGoal");
+        goal.GetComponent<ClipPlayer>()?.Play("ReachToGoal");
         HomeController.instance.ShowCoinEffect(goal.Transform.Position);
     }
 
