@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
@@ -10,6 +11,12 @@ public class TriggerTests
     {
         public List<Collider2D> Entered { get; } = new();
         protected internal override void OnTriggerEnter2D(Collider2D other) => Entered.Add(other);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Enters { get; private set; }
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;
     }
 
     public enum Shape
@@ -101,5 +108,43 @@ public class TriggerTests
         host.RunFrames(3);
         Assert.Equal(3, aProbe.Entered.Count);
         Assert.DoesNotContain(solid, aProbe.Entered);
+    }
+
+    [Fact]
+    public void Fixed_steps_with_contacts_coming_and_going_allocate_nothing_once_warm()
+    {
+        var host = new HeadlessHost();
+        var zones = Enumerable.Range(0, 5).Select(i =>
+        {
+            var zone = host.World.CreateObject("zone" + i);
+            zone.Transform.Position = new Vector3(i * 2, 0, 0);
+            zone.AddComponent(new BoxCollider2D { IsTrigger = true });
+            return zone.AddComponent<Counter>();
+        }).ToList();
+        var runners = Enumerable.Range(0, 25).Select(i =>
+        {
+            var runner = host.World.CreateObject("runner" + i);
+            runner.AddComponent(new CircleCollider2D { Radius = 0.2f });
+            return runner;
+        }).ToList();
+        var physics = (IEngineSystem)host.Physics;
+        var step = 0;
+        void Run(int steps)
+        {
+            for (var s = 0; s < steps; s++, step++)
+            {
+                for (var i = 0; i < runners.Count; i++)
+                    runners[i].Transform.Position = new Vector3((step * 0.05f + i * 0.4f) % 10, 0, 0);
+                physics.FixedStep();
+            }
+        }
+        Run(400);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(zones.Sum(z => z.Enters) > 100);
     }
 }
