@@ -2,13 +2,6 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-internal enum PointerMessage
-{
-    Down,
-    Drag,
-    Up,
-}
-
 /// <summary>
 /// Sends physics messages to the enabled behaviours of one object. The receivers are taken before the
 /// first call, so a handler that adds or removes components neither skips nor repeats one.

@@ -12,7 +12,7 @@ public sealed class BoxCollider2D : Collider2D
         var m = Transform.WorldMatrix;
         var h = Size / 2;
         var o = Offset;
-        // corners in order around the box; a mirrored object reverses the winding, which the tests accept
+        // corners in order around the box; a mirrored object turns the winding round, which ShapeOverlap allows
         return Physics.WorldShape.Box(
             Vector2.Transform(o + new Vector2(-h.X, -h.Y), m),
             Vector2.Transform(o + new Vector2(h.X, -h.Y), m),
