@@ -1,0 +1,12 @@
+namespace Engine.Tweening;
+
+internal enum TweenKind
+{
+    MoveTo,
+    MoveFrom,
+    MoveBy,
+    Path,
+    Scale,
+    Value,
+    Vector,
+}
