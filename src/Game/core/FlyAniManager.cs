@@ -52,15 +52,22 @@ public sealed class FlyAniManager : Behaviour
         icon.Transform.LocalScale = Vector3.One;
         for (var k = 0; k < icon.Transform.ChildCount; k++)
             icon.Transform.GetChild(k).GameObject.SetActive(k == SpawnType);
-        var scatter = RandomSource.Shared.InsideUnitCircle();
-        Host.Tweens.MoveTo(icon, new Vector3(start.X + scatter.X, start.Y + scatter.Y, 0), 0.2f, Ease.EaseOutSine);
+        var scatter = InsideUnitCircle();
+        Host.Tweens.MoveTo(icon, new Vector3(start.X + scatter.X, start.Y + scatter.Y, 0), 0.2f);
         yield return new WaitForSeconds(d + 0.15f);
-        Host.Tweens.MoveTo(icon, new Vector3(end.X, end.Y, 0), 0.2f, Ease.EaseOutSine);
+        Host.Tweens.MoveTo(icon, new Vector3(end.X, end.Y, 0), 0.2f);
         yield return new WaitForSeconds(0.25f);
         yield return new WaitForSeconds(0.05f);
         Sound.instance.Play(Sound.Others.Goal, 1f);
         Recover.Instance.SetFlyAniInPool(icon);
         yield return new WaitForSeconds(0.25f);
+    }
+
+    private static Vector2 InsideUnitCircle()
+    {
+        var angle = RandomSource.Shared.Range(0f, MathF.Tau);
+        var r = MathF.Sqrt(RandomSource.Shared.Value);
+        return new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
     }
 
     public GameObject GetAniObj()

@@ -28,7 +28,7 @@ public sealed class FlyPlane : Behaviour
         getStart = true;
         var boost = Utils.IsSpeedX2() ? 2f : 1f;
         var road = RunSlotManager.Road;
-        Host.Tweens.MoveAlongPath(GameObject, road, plane!.speed * boost, orientToPath: true, Ease.Linear, _onLap);
+        Host.Tweens.MoveAlongPathAtSpeed(GameObject, road, plane!.speed * boost).SetEase(Ease.Linear).OrientToPath().OnComplete(_onLap!);
     }
 
     public void CompleteMoving() => FlyARound();
@@ -47,7 +47,11 @@ public sealed class FlyPlane : Behaviour
         returning = true;
         Sound.instance.Play(Sound.Others.Return, 1f);
         Host.Tweens.Stop(GameObject);
-        Host.Tweens.MoveTo(GameObject, plane!.Transform.Position, Tween.BySpeed(ReturnSpeed), Ease.Linear, _onReturned, orientToPath: true);
+        var target = plane!.Transform.Position;
+        var from = Transform.Position;
+        if (target != from)
+            Transform.Rotation = MathF.Atan2(target.Y - from.Y, target.X - from.X) * 180f / MathF.PI;
+        Host.Tweens.MoveToAtSpeed(GameObject, target, ReturnSpeed).SetEase(Ease.Linear).OnComplete(_onReturned!);
     }
 
     public void CompleteReturn()

@@ -75,7 +75,7 @@ public sealed class Plane : Behaviour
     {
         parkingPlace = place;
         Transform.SetParent(place.Transform, worldPositionStays: true);
-        Host.Tweens.MoveTo(GameObject, place.Transform.Position, Tween.BySpeed(3f * speed), Ease.Linear);
+        Host.Tweens.MoveToAtSpeed(GameObject, place.Transform.Position, 3f * speed).SetEase(Ease.Linear);
     }
 
     public void StartFlyInSecond(float t) => Timer.Schedule(this, t, StartFly);
