@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Engine.Text;
+
+/// <summary>Turns text requests into textures. Used from the main loop only.</summary>
+public interface ITextRenderer
+{
+    /// <summary>The image for a request; the same request returns the same image while it is cached.</summary>
+    TextImage Render(in TextRequest request);
+
+    /// <summary>The size <see cref="Render"/> would give, in pixels, without drawing when it can.</summary>
+    Vector2 Measure(in TextRequest request);
+}
