@@ -8,6 +8,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<Texture>> _lazyTextures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     public void AddTexture(string name, Texture texture) => _textures[name] = texture;
 
@@ -15,6 +16,11 @@ public sealed class ResourceStore
     public void AddTexture(string name, Func<Texture> make) => _lazyTextures[name] = make;
 
     public void AddText(string name, string text) => _texts[name] = text;
+
+    /// <summary>A named picture that is a region of a larger texture, with its own scale.</summary>
+    public void AddSprite(string name, Sprite sprite) => _sprites[name] = sprite;
+
+    public Sprite? LoadSprite(string name) => _sprites.TryGetValue(name, out var s) ? s : null;
 
     public Texture? LoadTexture(string name)
     {

@@ -8,6 +8,6 @@ public static class CExtension
     {
         var text = obj.GetComponent<Engine.UI.Text>();
         if (text != null)
-            text.text = value;
+            text.Content = value;
     }
 }

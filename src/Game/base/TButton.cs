@@ -28,6 +28,6 @@ public class TButton : MyButton
     {
         var image = GetComponent<Engine.UI.Image>();
         if (image != null)
-            image.sprite = isOn ? on : off;
+            image.Sprite = isOn ? on : off;
     }
 }

@@ -44,12 +44,12 @@ public sealed class Toast : Behaviour
     {
         SetChildrenActive(true);
         var text = messageTransform.GameObject.GetComponent<Text>()!;
-        text.text = request.msg;
+        text.Content = request.msg;
         // the preferred width of a new text is known only once it has been laid out
         Timer.Schedule(this, 0, () =>
         {
-            var size = backgroundTransform.sizeDelta;
-            backgroundTransform.sizeDelta = new System.Numerics.Vector2(text.PreferredWidth + 30, size.Y);
+            var size = backgroundTransform.SizeDelta;
+            backgroundTransform.SizeDelta = new System.Numerics.Vector2(text.PreferredWidth + 30, size.Y);
         });
         _animator?.SetBool("show", true);
         Invoke(nameof(Hide), request.duration);

@@ -70,7 +70,7 @@ public sealed class HomeController : BaseController
     public void UpdatePrice()
     {
         if (buyPrice != null)
-            buyPrice.text = Utils.GetPrice(Utils.GetCurrentPlaneIndex()).ToString(System.Globalization.CultureInfo.CurrentCulture);
+            buyPrice.Content = Utils.GetPrice(Utils.GetCurrentPlaneIndex()).ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
     public bool IsDialogShowed() => false;

@@ -33,10 +33,13 @@ public sealed class LevelManager : Behaviour
     public Sprite? GetSprite(string name) => MakeSprite(Host.Resources, name, new Vector2(0.5f, 0.5f));
 
     /// <summary>The named texture as a sprite with its pivot at the lower-left corner, put on a UI image.</summary>
-    public void GetImg(Engine.UI.Image image, string name) => image.sprite = MakeSprite(Host.Resources, name, Vector2.Zero);
+    public void GetImg(Engine.UI.Image image, string name) => image.Sprite = MakeSprite(Host.Resources, name, Vector2.Zero);
 
     internal static Sprite? MakeSprite(Engine.Resources.ResourceStore store, string name, Vector2 pivot)
     {
+        var named = store.LoadSprite(name);
+        if (named != null)
+            return new Sprite(name, named.Texture, named.Region, pivot, named.PixelsPerUnit);
         var texture = store.LoadTexture(name);
         if (texture == null)
         {

@@ -106,7 +106,7 @@ public sealed class RunSlotManager : Behaviour
     public void UpdateEarningSpeedText()
     {
         if (earningPerSecTxt != null)
-            earningPerSecTxt.text = GameTexts.NumPerSecond(ShownEarningPerSec());
+            earningPerSecTxt.Content = GameTexts.NumPerSecond(ShownEarningPerSec());
     }
 
     public void ShowGoalAnimation()

@@ -1,0 +1,89 @@
+using Engine.Audio;
+using Engine.Drawing;
+using Engine.Resources;
+using Quobel.Strivo.Content.Art;
+using Quobel.Strivo.Content.Audio;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>Everything the scenes show and play, made once at start-up.</summary>
+public sealed class GameAssets
+{
+    // Runners stand on the board at half scale on a mat scaled up to 1.5: drawn at 80 px a unit
+    // instead of 120, they fill their mat.
+    private const float BoardRunnerPixelsPerUnit = 80f;
+
+    private static readonly object s_lock = new();
+    private static GameAssets? s_shared;
+
+    private GameAssets(string catalogue, GameArt art, AudioClip click, AudioClip[] effects, AudioClip mainMusic, AudioClip speedMusic)
+    {
+        Catalogue = catalogue;
+        Art = art;
+        Click = click;
+        Effects = effects;
+        MainMusic = mainMusic;
+        SpeedMusic = speedMusic;
+    }
+
+    /// <summary>One set for the whole process: the pictures and clips never change.</summary>
+    public static GameAssets Shared
+    {
+        get
+        {
+            lock (s_lock)
+                return s_shared ??= Build(null);
+        }
+    }
+
+    public string Catalogue { get; }
+    public GameArt Art { get; }
+    public AudioClip Click { get; }
+    public AudioClip[] Effects { get; }
+    public AudioClip MainMusic { get; }
+    public AudioClip SpeedMusic { get; }
+    public int LevelCount => Art.LevelCount;
+
+    /// <summary>Builds every asset, reporting progress from 0 to 1 as each part is done.</summary>
+    public static GameAssets Build(Action<float>? progress)
+    {
+        var catalogue = GameContent.RunnerCatalogue();
+        var levels = Math.Max(1, CatalogueParser.ParseAll(catalogue).Count);
+        progress?.Invoke(0.05f);
+        var music = Task.Run(() => (SoundBank.MainMusic(), SoundBank.SpeedX2()));
+        var art = GameArt.Build(levels);
+        progress?.Invoke(0.6f);
+        var click = SoundBank.Click();
+        var effects = SoundBank.Effects().ToArray();
+        progress?.Invoke(0.7f);
+        var (main, speed) = music.GetAwaiter().GetResult();
+        progress?.Invoke(1f);
+        return new GameAssets(catalogue, art, click, effects, main, speed);
+    }
+
+    /// <summary>Starts building on a worker thread; the first scene shows the progress meanwhile.</summary>
+    public static Task<GameAssets> BuildShared(Action<float>? progress) => Task.Run(() =>
+    {
+        lock (s_lock)
+            return s_shared ??= Build(progress);
+    });
+
+    /// <summary>Makes the catalogue's picture names loadable from the host's resources.</summary>
+    public void Register(ResourceStore store)
+    {
+        for (var level = 1; level <= LevelCount; level++)
+        {
+            var board = Art.RunnerBoard(level);
+            store.AddSprite(GameArt.RunnerBoardName(level), Rescaled(board, BoardRunnerPixelsPerUnit));
+            store.AddSprite(GameArt.RunnerRunName(level), Art.RunnerRun(level, 0));
+            store.AddSprite(ShareName(level), board);
+        }
+        foreach (var sprite in Art.All)
+            if (store.LoadSprite(sprite.Name) == null)
+                store.AddSprite(sprite.Name, sprite);
+    }
+
+    public static string ShareName(int level) => $"share_{level:00}";
+
+    public static Sprite Rescaled(Sprite s, float pixelsPerUnit) => new(s.Name, s.Texture, s.Region, s.Pivot, pixelsPerUnit);
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Physics;
+using Engine.Tweening;
+using Quobel.Plus;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>The stadium: track, board, bin, pools and the managers, wired as the game expects.</summary>
+public static class HomeScene
+{
+    public static void Build(World world)
+    {
+        var assets = GameAssets.Shared;
+        var art = assets.Art;
+        assets.Register(world.Host.Resources);
+        var templates = new HomeTemplates(art);
+
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(0, 0, HomeLayout.CameraZ);
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = HomeLayout.CameraSize;
+        cam.BackgroundColor = Color.FromHex(0x2E5E8C);
+
+        var stadium = world.CreateObject("Stadium");
+        var bg = stadium.AddComponent<SpriteRenderer>();
+        bg.Sprite = art.Stadium;
+        bg.SortingOrder = -100;
+
+        var roadPoints = HomeLayout.Road();
+        RunSlotManager.Road = new CurvePath(roadPoints, closed: true);
+        var road = world.CreateObject("Road");
+        foreach (var p in roadPoints)
+            world.CreateObject("Point", road.Transform).Transform.Position = p;
+
+        var goal = world.CreateObject("Goal");
+        goal.Tag = "FinishGoal";
+        goal.Transform.Position = HomeLayout.Finish;
+        var goalRenderer = goal.AddComponent<SpriteRenderer>();
+        goalRenderer.Sprite = art.FinishLine(0);
+        goalRenderer.SortingOrder = 5;
+        var trigger = goal.AddComponent<BoxCollider2D>();
+        trigger.Size = new Vector2(TrackShape.FinishLineWidth, 0.12f);
+        trigger.IsTrigger = true;
+        goal.AddComponent<ClipPlayer>().AddClip(SceneClips.ReachToGoal());
+
+        var track = world.CreateObject("Track");
+        track.Transform.Position = HomeLayout.TrackNode;
+        var slots = track.AddComponent<RunSlotManager>();
+        slots.slotPrefab = templates.Slot;
+        slots.goal = goalRenderer;
+        slots.goalSprites = new Sprite[6];
+        for (var i = 0; i < 6; i++)
+            slots.goalSprites[i] = art.FinishLine(i);
+
+        var board = world.CreateObject("Board");
+        board.Transform.Position = HomeLayout.BoardCentre;
+        var parking = board.AddComponent<ParkingManager>();
+        parking.placePrefab = templates.Place;
+
+        var bin = world.CreateObject("DeleteBtn");
+        bin.Transform.Position = HomeLayout.Bin;
+        var binRenderer = bin.AddComponent<SpriteRenderer>();
+        binRenderer.Sprite = art.Bin;
+        binRenderer.SortingOrder = 10;
+
+        world.CreateObject("FlyPlanesPool");
+        world.CreateObject("PSPool");
+        var recover = BuildPools(world);
+
+        var levels = world.CreateObject("LevelManager").AddComponent<LevelManager>();
+        levels.DataText = assets.Catalogue;
+        levels.PlanePrefab = templates.Runner;
+        levels.FlyPlanePrefab = templates.TrackRunner;
+
+        world.CreateObject("DataManager").AddComponent<DataManager>();
+        world.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+
+        var hud = HomeHud.Build(world, assets);
+        slots.earningPerSecTxt = hud.EarningPerSecond;
+
+        var fly = world.CreateObject("FlyAniManager").AddComponent<FlyAniManager>();
+        fly.flyAniPrefab = templates.FlyIcon;
+        fly.startPos = board.Transform;
+        fly.coinPos = hud.CoinCounter;
+        fly.gemPos = hud.GemCounter;
+        fly.speedPos = hud.GemCounter;
+
+        var home = world.CreateObject("HomeController").AddComponent<HomeController>();
+        home.sceneName = SceneNames.Home;
+        home.music = Music.Type.MainMusic;
+        home.gameMaster = ServicesTemplate.Create(assets);
+        home.boxPrefab = templates.Box;
+        home.buyPrice = hud.BuyPrice;
+        home.parkingManager = parking;
+        home.slotManager = slots;
+        home.deleteBtn = bin;
+        home.coinEffectPrefab = templates.CoinEffect;
+        home.starEffectPrefab = templates.StarEffect;
+        home.Pool = recover;
+        hud.BuyButton.onClick.AddListener(home.OnBuyClick);
+    }
+
+    private static GameObject BuildPools(World world)
+    {
+        var go = world.CreateObject("Recover");
+        var recover = go.AddComponent<Recover>();
+        Transform Pool(string name)
+        {
+            var pool = world.CreateObject(name, go.Transform);
+            return pool.Transform;
+        }
+        recover.PSPool = Pool("EffectPool");
+        recover.BoxPool = Pool("BoxPool");
+        // the runner's drop rules recognise a dismantled runner by this pool's name
+        recover.IdleManPool = Pool("IdleMan");
+        recover.RunningManPool = Pool("RunningManPool");
+        recover.FlyAniPool = Pool("FlyAniPool");
+        return go;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quobel.Strivo.Scenes;
+
+public static class SceneNames
+{
+    public const string First = "First";
+    public const string Home = "Home";
+}
