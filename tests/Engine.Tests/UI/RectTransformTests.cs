@@ -66,6 +66,22 @@ public class RectTransformTests
         Near(Screen(-200, 300), ui.Host.WorldToScreen(icon.Transform.Position), 0.05f);
     }
 
+    [Theory]
+    [InlineData(true, -200, -300)]
+    [InlineData(false, 100, 0)]
+    public void A_new_parent_keeps_the_world_position_or_the_anchored_position_as_asked(bool worldStays, float x, float y)
+    {
+        var ui = new UiFixture();
+        var panel = ui.Rect("panel", new Vector2(300, 300), new Vector2(200));
+        var icon = ui.Rect("icon", new Vector2(100, 0), new Vector2(50));
+
+        icon.Transform.SetParent(panel.Transform, worldStays);
+        ui.Host.RunFrames(1);
+
+        Near(new Vector2(x, y), icon.AnchoredPosition);
+        Near(Screen(new Vector2(300 + x, 300 + y)), ui.Host.WorldToScreen(icon.Transform.Position));
+    }
+
     [Fact]
     public void Offsets_edit_the_edges_of_a_stretched_rect()
     {

@@ -238,7 +238,9 @@ public sealed class RectTransform : Component
         return min + spanned * _pivot;
     }
 
-    // Takes a move made through the Transform, or a change of parent, into the anchored position.
+    // Takes a move made through the Transform into the anchored position. After a change of parent
+    // that kept the world position the local position moved, and it is taken as it is; one that
+    // kept the local values leaves the anchored position alone.
     private void Sync()
     {
         if (!_placed || _drivenSize != null || GameObject == null)
@@ -246,10 +248,13 @@ public sealed class RectTransform : Component
         var parentRect = ParentRect(out var parent);
         var local = Transform.LocalPosition;
         var lp = new Vector2(local.X, local.Y);
-        if (parent != _placedUnder)
-            _anchoredPosition = lp - AnchorReference(parentRect, out _);
-        else if (lp != _written)
-            _anchoredPosition += lp - _written;
+        if (lp != _written)
+        {
+            if (parent != _placedUnder)
+                _anchoredPosition = lp - AnchorReference(parentRect, out _);
+            else
+                _anchoredPosition += lp - _written;
+        }
         _written = lp;
         _placedUnder = parent;
     }
