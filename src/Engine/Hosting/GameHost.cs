@@ -31,7 +31,7 @@ public class GameHost
     {
         World = new World(this);
         Scenes = new SceneManager(World);
-        Ui = new UiSystem();
+        Ui = new UiSystem(this);
         Physics = new Physics2DWorld();
         Tweens = new TweenSystem();
         Animation = new AnimationSystem();
@@ -74,6 +74,9 @@ public class GameHost
     public event Action? Quitting;
 
     public void AddSystem(Hosting.IEngineSystem system) => _systems.Add(system);
+
+    /// <summary>A layer that gets the presses the UI and the colliders left, e.g. a background.</summary>
+    public void AddPointerLayer(IPointerLayer layer) => _pointerLayers.Add(layer);
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Frame(double realDelta)

@@ -1,13 +1,103 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Input;
 
 namespace Engine.UI;
 
-/// <summary>The canvases of one host: layout before input, and the first layer to take a press.</summary>
+/// <summary>
+/// The canvases of one host: layout before input and before drawing, and the first pointer layer,
+/// taking every press that lands on UI so that only the rest reaches the world.
+/// </summary>
 public sealed class UiSystem : IEngineSystem, IPointerLayer
 {
-    public bool TryPress(Vector2 screen) => false;
-    public void Drag(Vector2 screen) { }
-    public void Release(Vector2 screen) { }
+    private readonly GameHost _host;
+    private readonly List<Canvas> _canvases = new(4);
+    private readonly PointerSession _pointer;
+    private int _nextSequence;
+
+    public UiSystem(GameHost host)
+    {
+        _host = host;
+        _pointer = new PointerSession(this);
+    }
+
+    /// <summary>Screen pixels the held pointer must move before a drag starts.</summary>
+    public float DragThreshold
+    {
+        get => _pointer.DragThreshold;
+        set => _pointer.DragThreshold = value;
+    }
+
+    /// <summary>The main camera's view, or a plain pixel view while there is no camera.</summary>
+    public ViewMapping View => _host.Renderer.MainCamera?.Mapping ?? new ViewMapping(Vector2.Zero, 1f, _host.ScreenSize);
+
+    public int CanvasCount => _canvases.Count;
+
+    public void BeforeInput() => LayoutAll();
+
+    public void BeforeDraw() => LayoutAll();
+
+    /// <summary>The topmost object under the screen point that takes presses, or null.</summary>
+    public GameObject? Raycast(Vector2 screen)
+    {
+        var w = View.ScreenToWorld(screen);
+        return UiRaycaster.Raycast(_canvases, w);
+    }
+
+    public bool IsPointerOverUi(Vector2 screen) => Raycast(screen) != null;
+
+    public bool TryPress(Vector2 screen) => _pointer.TryPress(screen);
+
+    public void Drag(Vector2 screen) => _pointer.Drag(screen);
+
+    public void Release(Vector2 screen) => _pointer.Release(screen);
+
+    public bool TryScroll(Vector2 screen, float amount) => _pointer.TryScroll(screen, amount);
+
+    /// <summary>A screen point in the local space of a transform.</summary>
+    public Vector2 ScreenToLocal(Transform t, Vector2 screen)
+    {
+        var w = View.ScreenToWorld(screen);
+        var p = t.InverseTransformPoint(new Vector3(w.X, w.Y, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.Sequence = ++_nextSequence;
+        _canvases.Add(canvas);
+        Sort();
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void LayoutAll()
+    {
+        Sort();
+        var view = View;
+        for (var i = 0; i < _canvases.Count; i++)
+            _canvases[i].Refresh(view);
+    }
+
+    // Insertion sort: stable, allocation-free and quick on a few, nearly sorted canvases.
+    private void Sort()
+    {
+        var list = _canvases;
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && Above(list[j], c))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
+        }
+    }
+
+    private static bool Above(Canvas a, Canvas b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder > b.SortingOrder : a.Sequence > b.Sequence;
 }
