@@ -8,7 +8,7 @@ public class MyButton : Behaviour
     protected override void Start()
     {
         button = GetComponent<Engine.UI.Button>();
-        button?.onClick.AddListener(OnButtonClick);
+        button?.OnClick.AddListener(OnButtonClick);
     }
 
     public virtual void OnButtonClick() => Sound.instance.PlayButton(Sound.Button.Default);

@@ -7,6 +7,9 @@ public class TButton : MyButton
     public Sprite? on;
     public Sprite? off;
 
+    /// <summary>The image that shows the state; the button's own image when not set.</summary>
+    public Engine.UI.Image? iconImage;
+
     public bool IsOn
     {
         get => isOn;
@@ -26,7 +29,7 @@ public class TButton : MyButton
 
     protected void UpdateImage()
     {
-        var image = GetComponent<Engine.UI.Image>();
+        var image = iconImage ?? GetComponent<Engine.UI.Image>();
         if (image != null)
             image.Sprite = isOn ? on : off;
     }

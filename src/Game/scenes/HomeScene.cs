@@ -100,7 +100,7 @@ public static class HomeScene
         home.coinEffectPrefab = templates.CoinEffect;
         home.starEffectPrefab = templates.StarEffect;
         home.Pool = recover;
-        hud.BuyButton.onClick.AddListener(home.OnBuyClick);
+        hud.BuyButton.OnClick.AddListener(home.OnBuyClick);
     }
 
     private static GameObject BuildPools(World world)

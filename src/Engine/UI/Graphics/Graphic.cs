@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// Something a canvas draws in its object's rect. A raycast target takes presses over its rect, so
 /// nothing behind it (another widget or the world) gets them.
 /// </summary>
-public abstract class Graphic : Behaviour, IRaycastable
+public abstract class Graphic : Behaviour, IRaycastable, Engine.Animation.IColorTarget
 {
     private RectTransform? _rect;
 

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.UI;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>The services object that lives for the whole run: effect and music players, the toast, the job hub.</summary>
+public static class ServicesTemplate
+{
+    public static Template Create(GameAssets assets) => new("GameMaster", (world, parent) => Build(world, parent, assets));
+
+    private static GameObject Build(World world, Transform? parent, GameAssets assets)
+    {
+        var go = world.CreateObject("GameMaster", parent);
+        go.AddComponent<GameMaster>();
+        go.AddComponent<JobWorker>();
+
+        var sound = go.AddComponent<Sound>();
+        sound.audioSource = world.CreateObject("SoundSource", go.Transform).AddComponent<AudioSource>();
+        sound.loopAudioSource = world.CreateObject("LoopSource", go.Transform).AddComponent<AudioSource>();
+        sound.buttonClips = [assets.Click];
+        sound.otherClips = assets.Effects;
+
+        var music = go.AddComponent<Music>();
+        music.audioSource = world.CreateObject("MusicSource", go.Transform).AddComponent<AudioSource>();
+        music.audioSource.loop = true;
+        music.musicClips = [null, assets.MainMusic, assets.SpeedMusic];
+
+        BuildToast(world, go.Transform, assets);
+        return go;
+    }
+
+    private static void BuildToast(World world, Transform parent, GameAssets assets)
+    {
+        var canvas = world.CreateObject("ToastCanvas", parent).AddComponent<Canvas>();
+        canvas.ReferenceResolution = UiBuild.Reference;
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortingOrder = 100;
+        var root = UiBuild.Rect(canvas.Transform, "Toast", new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(900, 100));
+        var background = UiBuild.Image(root.Transform, "Background", assets.Art.Ui.Toast(900, 100), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100));
+        var message = UiBuild.Label(root.Transform, "Message", "", 40, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 90), bold: true);
+        message.Wrap = false;
+        background.GameObject.SetActive(false);
+        message.GameObject.SetActive(false);
+        root.GameObject.AddComponent<Animator>().Controller = Clips.ToastController("Background", "Message");
+        var toast = root.GameObject.AddComponent<Toast>();
+        toast.backgroundTransform = background.RectTransform;
+        toast.messageTransform = message.RectTransform;
+    }
+}
