@@ -38,24 +38,24 @@ public sealed class Music : Behaviour
     {
         if (type == Type.None)
             return;
-        if (type == currentType && audioSource.isPlaying)
+        if (type == currentType && audioSource.IsPlaying)
             return;
         StartCoroutine(Switch(type));
     }
 
     private IEnumerator Switch(Type type)
     {
-        while (audioSource.volume >= 0.1f)
+        while (audioSource.Volume >= 0.1f)
         {
-            audioSource.volume -= 0.2f;
+            audioSource.Volume -= 0.2f;
             yield return s_fadeStep;
         }
         audioSource.Stop();
         currentType = type;
-        audioSource.clip = musicClips[(int)type];
+        audioSource.Clip = musicClips[(int)type];
         if (IsEnabled())
             audioSource.Play();
-        audioSource.volume = 1f;
+        audioSource.Volume = 1f;
     }
 
     public void UpdateSetting()

@@ -42,13 +42,13 @@ public sealed class Sound : Behaviour
         UpdateSetting();
     }
 
-    public void UpdateSetting() => audioSource.mute = !IsEnabled();
+    public void UpdateSetting() => audioSource.Mute = !IsEnabled();
 
     public void PlayButton(Button type = Button.Default) => audioSource.PlayOneShot(buttonClips[(int)type], 1f);
 
     public void Play(Others type, float volume)
     {
-        audioSource.volume = volume;
+        audioSource.Volume = volume;
         audioSource.PlayOneShot(otherClips[(int)type], 1f);
     }
 }

@@ -25,7 +25,7 @@ public static class ServicesTemplate
 
         var music = go.AddComponent<Music>();
         music.audioSource = world.CreateObject("MusicSource", go.Transform).AddComponent<AudioSource>();
-        music.audioSource.loop = true;
+        music.audioSource.Loop = true;
         music.musicClips = [null, assets.MainMusic, assets.SpeedMusic];
 
         BuildToast(world, go.Transform, assets);

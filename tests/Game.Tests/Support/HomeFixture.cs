@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Device;
+using Quobel.Strivo;
+using Quobel.Strivo.Scenes;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The home scene on a headless host, with a fresh data folder, a manual wall clock and a silent
+/// audio device that records what played. <see cref="Restart"/> opens the same folder again, as
+/// the next run of the game would.
+/// </summary>
+public sealed class HomeFixture : IDisposable
+{
+    public HomeFixture(Action? beforeStart = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "strivo-home-" + Guid.NewGuid().ToString("N"));
+        Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0));
+        RandomSource.Shared.Reseed(7);
+        Start(beforeStart);
+    }
+
+    public string Folder { get; }
+    public ManualClock Clock { get; }
+    public HeadlessHost Host { get; private set; } = null!;
+    public SilentAudioDevice Audio { get; private set; } = null!;
+
+    public HomeController Home => HomeController.instance;
+    public ParkingManager Board => Home.parkingManager;
+    public RunSlotManager Track => Home.slotManager;
+
+    /// <summary>Quits the running game (saving as a closed window does) and starts it again on the same folder.</summary>
+    public void Restart(Action? beforeStart = null)
+    {
+        Host.Quit();
+        Start(beforeStart);
+    }
+
+    private void Start(Action? beforeStart)
+    {
+        GameMaster.instance = null;
+        Host = new HeadlessHost();
+        Audio = new SilentAudioDevice();
+        Host.Audio = Audio;
+        GameBoot.Configure(Host, Folder, Clock);
+        CPlayerPrefs.useRijndael(true);
+        beforeStart?.Invoke();
+        Host.Scenes.LoadNow(SceneNames.Home);
+        Host.RunFrames(1);
+    }
+
+    public float Coins => CurrencyController.GetBalance(0);
+
+    public Plane RunnerOn(int place) => Board.places[place].GetRunner() ?? throw new InvalidOperationException($"no runner on place {place}");
+
+    public void Drag(Vector3 from, Vector3 to) => Host.DragWorld(from, to);
+
+    public void DragPlace(int from, int to) => Drag(Board.places[from].Transform.Position, Board.places[to].Transform.Position);
+
+    public void ClickButton(Engine.UI.Button button)
+    {
+        var corners = new Vector3[4];
+        button.RectTransform.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2;
+        var screen = Host.WorldToScreen(centre);
+        Host.ClickScreen(screen);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
