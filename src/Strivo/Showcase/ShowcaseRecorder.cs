@@ -1,0 +1,25 @@
+using System.Globalization;
+using Engine.Core;
+
+namespace Strivo.Showcase;
+
+/// <summary>Writes where the draggable sprite ended and how often the button was pressed, when the app quits.</summary>
+public sealed class ShowcaseRecorder : Behaviour
+{
+    public const string FileName = "showcase.txt";
+
+    public string DataDir { get; set; } = ".";
+    public Draggable? Draggable { get; set; }
+    public ClickButton? Button { get; set; }
+
+    protected override void OnApplicationQuit()
+    {
+        var p = Draggable?.Transform.Position ?? default;
+        var text = string.Create(CultureInfo.InvariantCulture,
+            $"draggable {p.X:0.###} {p.Y:0.###}\npresses {Button?.Presses ?? 0}\n");
+        var path = Path.Combine(DataDir, FileName);
+        var temp = path + ".tmp";
+        File.WriteAllText(temp, text);
+        File.Move(temp, path, overwrite: true);
+    }
+}
