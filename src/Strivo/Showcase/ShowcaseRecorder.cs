@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Strivo.Showcase;
 
-/// <summary>Writes where the draggable sprite ended and how often the button was pressed, when the app quits.</summary>
+/// <summary>Writes where the draggable sprite ended and how often the button and the back key were pressed, when the app quits.</summary>
 public sealed class ShowcaseRecorder : Behaviour
 {
     public const string FileName = "showcase.txt";
@@ -12,11 +12,19 @@ public sealed class ShowcaseRecorder : Behaviour
     public Draggable? Draggable { get; set; }
     public ClickButton? Button { get; set; }
 
+    public int BackPresses { get; private set; }
+
+    protected override void Update()
+    {
+        if (Host.Input.BackPressed)
+            BackPresses++;
+    }
+
     protected override void OnApplicationQuit()
     {
         var p = Draggable?.Transform.Position ?? default;
         var text = string.Create(CultureInfo.InvariantCulture,
-            $"draggable {p.X:0.###} {p.Y:0.###}\npresses {Button?.Presses ?? 0}\n");
+            $"draggable {p.X:0.###} {p.Y:0.###}\npresses {Button?.Presses ?? 0}\nback {BackPresses}\n");
         var path = Path.Combine(DataDir, FileName);
         var temp = path + ".tmp";
         File.WriteAllText(temp, text);
