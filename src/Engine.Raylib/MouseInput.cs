@@ -25,7 +25,9 @@ internal static class MouseInput
         var wheel = GetMouseWheelMove();
         if (wheel != 0)
             input.AddScroll(wheel);
-        if (IsKeyPressed(KeyboardKey.Escape))
-            input.PressBack();
+        // the queue keeps a tap shorter than a frame, which the key's up/down state misses
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            if (key == (int)KeyboardKey.Escape)
+                input.PressBack();
     }
 }

@@ -29,7 +29,7 @@ public class RealWindowTests
             "mousemove", "--window", w, "330", "710", "sleep", "0.05",
             "mousemove", "--window", w, "390", "700", "sleep", "0.1",
             "mouseup", "1", "sleep", "0.1",
-            "windowfocus", "--sync", w, "key", "Escape", "sleep", "0.2");
+            "windowfocus", "--sync", w, "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "0.2");
         var shot = Tools.Capture(w, Path.Combine(app.DataDir, "dragged.png"));
 
         Assert.Equal(0, app.Quit());
