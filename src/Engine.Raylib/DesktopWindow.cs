@@ -42,7 +42,9 @@ public sealed class DesktopWindow : IDisposable
     public static DesktopWindow? TryOpen(WindowOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // always-run: raylib would otherwise block inside the frame while minimised, before the
+        // game hears it is going to the background; this loop does that wait itself
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -113,14 +115,17 @@ public sealed class DesktopWindow : IDisposable
     // minimised: nothing advances and the loop sleeps in the event queue until the window is back
     private void WaitInBackground(GameHost host)
     {
+        Log.Info("window minimised: the game waits in the background");
         host.SetPaused(true);
         EnableEventWaiting();
         while (IsWindowMinimized() && !WindowShouldClose() && !_endRequested)
             PollInputEvents();
         DisableEventWaiting();
         _backFromBackground = true;
-        if (!WindowShouldClose() && !_endRequested)
-            host.SetPaused(false);
+        if (WindowShouldClose() || _endRequested)
+            return;
+        Log.Info("window restored: the game goes on");
+        host.SetPaused(false);
     }
 
     public void Dispose()

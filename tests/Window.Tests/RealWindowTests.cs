@@ -13,6 +13,7 @@ public class RealWindowTests
     private const uint Background = 0x1E2A4A;
     private const uint Orange = 0xFF7A1A;
     private const uint Green = 0x2EC46B;
+    private const uint IdleBlue = 0x2B62B2;
     private const uint Bar = 0x000000;
 
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
@@ -65,6 +66,36 @@ public class RealWindowTests
     }
 
     [SkippableFact]
+    public void Minimising_pauses_the_game_and_its_music_and_restoring_resumes_them()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        Skip.IfNot(Recording.ServerRuns, "no audio server: tools/test.sh starts a silent one");
+        Skip.IfNot(WindowManager.Installed, "no window manager (openbox) to minimise the window: tools/setup.sh installs one");
+        using var wm = WindowManager.Start();
+        using var app = StrivoApp.Start();
+        var w = app.WindowId;
+        using var recording = Recording.Start(Path.Combine(app.DataDir, "music.wav"));
+        Tools.Xdo("mousemove", "--window", w, "420", "805", "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        Assert.True(HeardWithin(recording, 0), $"the music never reached the sink; the log:\n{app.Log}");
+
+        Tools.Xdo("windowminimize", "--sync", w);
+        app.WaitForLine("window minimised");
+        // what was already on its way out drains first
+        Tools.Xdo("sleep", "0.5");
+        var quietFrom = recording.Mark();
+        Tools.Xdo("sleep", "1.0");
+        Assert.True(recording.Peak(quietFrom) < 0.01, $"music went on while minimised: peak {recording.Peak(quietFrom)}");
+
+        var restoredAt = recording.Mark();
+        Tools.Xdo("windowmap", "--sync", w);
+        app.WaitForLine("window restored");
+        Assert.True(HeardWithin(recording, restoredAt), "the music did not come back after the restore");
+
+        Assert.Equal(0, app.Quit());
+        Assert.Equal(["True", "False"], app.ReadState()["pauses"]);
+    }
+
+    [SkippableFact]
     public void The_window_opens_portrait_and_a_resized_window_keeps_the_layout_letterboxed()
     {
         Skip.IfNot(Tools.HasDisplay, NoDisplay);
@@ -88,7 +119,7 @@ public class RealWindowTests
         {
             (100, 400, Bar), (900, 400, Bar), (273, 10, Bar), (727, 790, Bar),
             (278, 3, Background), (721, 796, Background),
-            (400, 617, Orange), (500, 733, Green),
+            (400, 617, Orange), (500, 733, Green), (625, 671, IdleBlue),
         };
         foreach (var (x, y, colour) in expected)
             Assert.True(wide.Is(x, y, colour), wide.Describe(x, y));
@@ -130,6 +161,18 @@ public class RealWindowTests
         Assert.Equal(2, app.WaitForExit());
         Assert.Contains("no display", app.Log);
         Assert.DoesNotContain("Exception", app.Log);
+    }
+
+    // polls the recording between short waits, for at most a few seconds
+    private static bool HeardWithin(Recording recording, int fromMark)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            if (recording.Peak(fromMark) >= 0.05)
+                return true;
+            Tools.Xdo("sleep", "0.2");
+        }
+        return false;
     }
 
     private static void AssertNear(double x, double y, string[] actual, double tolerance = 0.02)

@@ -9,7 +9,7 @@ namespace Strivo.Showcase;
 
 /// <summary>
 /// A small scene of what the engine draws, hears and feels until the game's own scenes take over:
-/// a sprite to drag, a button that clicks, a sprite going round a loop, and a line in every language.
+/// a sprite to drag, a button that clicks, one that starts and stops a music loop, a sprite going round a loop, and a line in every language.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -20,6 +20,7 @@ public static class ShowcaseScene
 
     public static readonly Vector2 DraggableStart = new(-1.2f, -2.6f);
     public static readonly Vector2 ButtonPosition = new(0f, -4.0f);
+    public static readonly Vector2 MusicButtonPosition = new(1.5f, -3.25f);
 
     public static readonly Color Background = Color.FromHex(0x1E2A4A);
 
@@ -52,6 +53,14 @@ public static class ShowcaseScene
         var button = buttonObject.AddComponent<ClickButton>();
         button.Click = ClickSound.Make();
         world.Host.Audio.Load(button.Click);
+
+        var musicObject = AddSprite(world, "Music Button", Sprite.Whole(Shapes.RoundedRect("music-button", 160, 60, 30, Color.FromHex(0x3D8BFD), Color.FromHex(0xE8F1FF), 4)), MusicButtonPosition, 10);
+        musicObject.GetComponent<SpriteRenderer>()!.Color = new Color(0.7f, 0.7f, 0.7f);
+        var music = musicObject.AddComponent<AudioSource>();
+        music.PlayOnAwake = false;
+        music.Loop = true;
+        music.Clip = LoopMusic.Make();
+        musicObject.AddComponent<MusicButton>();
 
         AddLanguageLines(world, settings.Language);
 

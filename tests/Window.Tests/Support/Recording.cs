@@ -29,19 +29,29 @@ internal sealed class Recording : IDisposable
         return new Recording(Process.Start(info) ?? throw new InvalidOperationException("parecord did not start"), path);
     }
 
-    /// <summary>The loudest sample so far, 0 to 1; the file grows as the recording runs.</summary>
-    public double Peak()
+    /// <summary>Where the recording has got to, for a later <see cref="Peak"/> of what came after.</summary>
+    public int Mark() => Samples().Length;
+
+    /// <summary>The loudest sample from the mark on, 0 to 1; the file grows as the recording runs.</summary>
+    public double Peak(int fromMark = 0)
+    {
+        var samples = Samples();
+        var peak = 0;
+        for (var i = Math.Min(fromMark, samples.Length); i + 1 < samples.Length; i += 2)
+            peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(samples, i)));
+        return peak / 32768.0;
+    }
+
+    private byte[] Samples()
     {
         if (!File.Exists(_path))
-            return 0;
+            return [];
         using var f = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var bytes = new byte[f.Length];
         f.ReadExactly(bytes);
         var start = DataStart(bytes);
-        var peak = 0;
-        for (var i = start; i + 1 < bytes.Length; i += 2)
-            peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
-        return peak / 32768.0;
+        // whole samples only: the file may end in the middle of one
+        return bytes[start..(start + (bytes.Length - start) / 2 * 2)];
     }
 
     public void Dispose()
