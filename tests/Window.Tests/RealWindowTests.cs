@@ -91,8 +91,40 @@ public class RealWindowTests
         app.WaitForLine("window restored");
         Assert.True(HeardWithin(recording, restoredAt), "the music did not come back after the restore");
 
-        Assert.Equal(0, app.Quit());
+        // closing the window through the window manager ends the game, which saves first
+        Tools.Xdo("windowfocus", "--sync", w, "keydown", "alt+F4", "sleep", "0.1", "keyup", "alt+F4");
+        Assert.Equal(0, app.WaitForExit());
         Assert.Equal(["True", "False"], app.ReadState()["pauses"]);
+    }
+
+    [SkippableFact]
+    public void Without_an_audio_device_the_game_runs_silent_and_says_so_once()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        Skip.If(Directory.Exists("/dev/snd"), "this machine has a sound card, so a device always opens");
+        // a private runtime folder finds no audio server, and the client may not start one
+        var runtime = Directory.CreateTempSubdirectory("strivo-noaudio-").FullName;
+        var config = Path.Combine(runtime, "client.conf");
+        File.WriteAllText(config, "autospawn = no\n");
+        try
+        {
+            using var app = StrivoApp.Start(environment: info =>
+            {
+                info.Environment["XDG_RUNTIME_DIR"] = runtime;
+                info.Environment["PULSE_CLIENTCONFIG"] = config;
+                info.Environment.Remove("PULSE_SERVER");
+            });
+            var w = app.WindowId;
+            for (var press = 0; press < 2; press++)
+                Tools.Xdo("mousemove", "--window", w, "270", "880", "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.1");
+            Assert.Equal(0, app.Quit());
+            Assert.Equal("2", app.ReadState()["presses"][0]);
+            Assert.Single(app.Log.Split('\n'), l => l.Contains("runs silent"));
+        }
+        finally
+        {
+            Directory.Delete(runtime, recursive: true);
+        }
     }
 
     [SkippableFact]

@@ -13,7 +13,7 @@ namespace Strivo.Bench.Window;
 
 /// <summary>
 /// Frames per second of the showcase in the real window, with vertical sync and the frame cap off:
-/// `--bench-window [frames] [extra sprites]`. Prints the rate and the mean and 95th-percentile frame time.
+/// `--bench-window [frames] [extra sprites]`. Prints the rate, the mean and 95th-percentile frame time, and what a frame allocates.
 /// </summary>
 public static class WindowBench
 {
@@ -33,6 +33,8 @@ public static class WindowBench
         var times = new double[frames];
         var shown = 0;
         var last = 0L;
+        var allocatedBefore = 0L;
+        var allocatedAfter = 0L;
         using (window)
         {
             var host = new GameHost { Audio = new SilentAudioDevice() };
@@ -42,14 +44,18 @@ public static class WindowBench
             {
                 var now = Stopwatch.GetTimestamp();
                 var i = shown++ - WarmUpFrames;
+                if (i == -1)
+                    allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 if (i >= 0)
                     times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+                if (i == frames - 1)
+                    allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
                 last = now;
             };
             window.Run(host);
         }
         Directory.Delete(dataDir, recursive: true);
-        Report(times, extra);
+        Report(times, extra, (allocatedAfter - allocatedBefore) / (double)frames);
         return 0;
     }
 
@@ -73,13 +79,13 @@ public static class WindowBench
         }
     }
 
-    private static void Report(double[] times, int extra)
+    private static void Report(double[] times, int extra, double bytesPerFrame)
     {
         var total = times.Sum();
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         var p95 = sorted[(int)Math.Ceiling(sorted.Length * 0.95) - 1];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"showcase + {extra} sprites, {times.Length} frames: {times.Length / (total / 1000):0} fps, frame time mean {total / times.Length:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms"));
+            $"showcase + {extra} sprites, {times.Length} frames: {times.Length / (total / 1000):0} fps, frame time mean {total / times.Length:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms, {bytesPerFrame:0.#} bytes allocated a frame"));
     }
 }
