@@ -35,12 +35,17 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The view's place in the window, as of the last frame.</summary>
     public ViewRect View => _view;
 
+    /// <summary>True when a screenshot was asked for and could not be saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>After every frame has been shown, with the real seconds that frame took.</summary>
     public event Action<double>? FrameShown;
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
     public static DesktopWindow? TryOpen(WindowOptions options)
     {
+        if (!X11Display.Reachable())
+            return null;
         SetTraceLogLevel(TraceLogLevel.Warning);
         // always-run: raylib would otherwise block inside the frame while minimised, before the
         // game hears it is going to the background; this loop does that wait itself
@@ -79,7 +84,8 @@ public sealed class DesktopWindow : IDisposable
             FrameShown?.Invoke(GetFrameTime());
             if (_options.ScreenshotPath != null && GetTime() >= _options.ScreenshotAfter)
             {
-                if (!Screenshot.Save(_options.ScreenshotPath))
+                ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath);
+                if (ScreenshotFailed)
                     Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
                 break;
             }

@@ -38,8 +38,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        var loaded = Loaded(clip);
         var id = ++_nextVoice;
+        // an empty clip has nothing to play: its voice is over before it starts
+        if (clip.Samples.Length < clip.Channels)
+            return id;
+        var loaded = Loaded(clip);
         var voice = loop ? new RaylibVoice(id, loaded, loaded.TakeStream()) : new RaylibVoice(id, loaded, loaded.TakeSound());
         _voices.Add(voice);
         voice.Start(volume);

@@ -52,6 +52,8 @@ public static class Program
             {
                 ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language));
                 window.Run(host);
+                if (window.ScreenshotFailed)
+                    return 1;
             }
             finally
             {

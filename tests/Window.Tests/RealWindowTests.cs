@@ -186,12 +186,20 @@ public class RealWindowTests
         }
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_without_a_stack_trace()
+    [Theory]
+    [InlineData(null, "no display is set")]
+    [InlineData(":7321", "could not open its window on display ':7321'")]
+    public void Without_a_display_the_game_says_so_and_exits_without_a_stack_trace(string? display, string message)
     {
-        using var app = StrivoApp.Start(environment: info => info.Environment.Remove("DISPLAY"), waitForWindow: false);
+        using var app = StrivoApp.Start(environment: info =>
+        {
+            if (display == null)
+                info.Environment.Remove("DISPLAY");
+            else
+                info.Environment["DISPLAY"] = display;
+        }, waitForWindow: false);
         Assert.Equal(2, app.WaitForExit());
-        Assert.Contains("no display", app.Log);
+        Assert.Contains(message, app.Log);
         Assert.DoesNotContain("Exception", app.Log);
     }
 
