@@ -1,6 +1,15 @@
+using Strivo.Bench.Window;
+
 namespace Strivo.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // the window's frame rate is measured in a real window, not by BenchmarkDotNet
+        if (args.Length > 0 && args[0] == "--bench-window")
+            return WindowBench.Run(args[1..]);
+        BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

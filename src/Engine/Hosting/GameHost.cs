@@ -91,6 +91,7 @@ public class GameHost
         var scaled = realDelta * t.TimeScale;
         t.Time += scaled;
         t.DeltaTime = (float)scaled;
+        Audio.Advance(realDelta);
 
         World.RunStarts();
         RunFixedSteps(scaled);
@@ -156,10 +157,12 @@ public class GameHost
         {
             World.Broadcast(static b => b.OnApplicationPause(true));
             Suspended = true;
+            Audio.SetAllPaused(true);
         }
         else
         {
             Suspended = false;
+            Audio.SetAllPaused(false);
             World.Broadcast(static b => b.OnApplicationPause(false));
         }
     }

@@ -1,6 +1,0 @@
-namespace Engine.Raylib;
-
-internal static class BackendInfo
-{
-    public const string Name = "raylib";
-}

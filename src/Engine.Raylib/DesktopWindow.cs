@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+using Engine.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window and its loop: lays out the portrait view, feeds the mouse and keys to the
+/// host, runs its frames, draws its draw list, sends the app to the background while minimised,
+/// and quits when the window closes (or the process is asked to end).
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly DrawListRenderer _renderer = new();
+    private readonly List<PosixSignalRegistration> _signals = new(2);
+    private volatile bool _endRequested;
+    private ViewRect _view;
+    private bool _closed;
+    private bool _backFromBackground;
+
+    private DesktopWindow(WindowOptions options)
+    {
+        _options = options;
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+            _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
+            {
+                // end like a closed window, on the main loop, so the game saves
+                ctx.Cancel = true;
+                _endRequested = true;
+            }));
+    }
+
+    /// <summary>The view's place in the window, as of the last frame.</summary>
+    public ViewRect View => _view;
+
+    /// <summary>True when a screenshot was asked for and could not be saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>After every frame has been shown, with the real seconds that frame took.</summary>
+    public event Action<double>? FrameShown;
+
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static DesktopWindow? TryOpen(WindowOptions options)
+    {
+        if (!X11Display.Reachable())
+            return null;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        // always-run: raylib would otherwise block inside the frame while minimised, before the
+        // game hears it is going to the background; this loop does that wait itself
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+            return null;
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(options.DesignWidth / 4, options.DesignHeight / 4);
+        SetTargetFPS(options.TargetFps);
+        return new DesktopWindow(options);
+    }
+
+    /// <summary>Runs the host until the window closes, the game quits, or a frame limit or screenshot ends it.</summary>
+    public void Run(GameHost host)
+    {
+        var frames = 0;
+        var logged = false;
+        while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
+        {
+            if (IsWindowMinimized())
+            {
+                WaitInBackground(host);
+                continue;
+            }
+            RunFrame(host);
+            frames++;
+            if (!logged)
+            {
+                logged = true;
+                Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+            }
+            FrameShown?.Invoke(GetFrameTime());
+            if (_options.ScreenshotPath != null && GetTime() >= _options.ScreenshotAfter)
+            {
+                ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath);
+                if (ScreenshotFailed)
+                    Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
+                break;
+            }
+            if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
+                break;
+        }
+        host.Quit();
+    }
+
+    private void RunFrame(GameHost host)
+    {
+        var width = GetRenderWidth();
+        var height = GetRenderHeight();
+        var view = ViewRect.Fit(width, height, _options.DesignWidth, _options.DesignHeight);
+        if (view != _view)
+        {
+            if (_view.Width > 0)
+                Log.Info($"view {view.Width}x{view.Height} at {view.X},{view.Y} in a {width}x{height} window");
+            _view = view;
+        }
+        host.ScreenSize = view.Size;
+        MouseInput.Feed(host.Input, view);
+        // the first frame after the background would otherwise carry all the time away
+        var delta = _backFromBackground ? 0 : Math.Clamp(GetFrameTime(), 0, _options.MaxFrameTime);
+        _backFromBackground = false;
+        host.Frame(delta);
+        var list = host.Render();
+        BeginDrawing();
+        _renderer.Draw(list, view, height, _options.BarColor);
+        EndDrawing();
+    }
+
+    // minimised: nothing advances and the loop sleeps in the event queue until the window is back
+    private void WaitInBackground(GameHost host)
+    {
+        Log.Info("window minimised: the game waits in the background");
+        host.SetPaused(true);
+        EnableEventWaiting();
+        while (IsWindowMinimized() && !WindowShouldClose() && !_endRequested)
+            PollInputEvents();
+        DisableEventWaiting();
+        _backFromBackground = true;
+        if (WindowShouldClose() || _endRequested)
+            return;
+        Log.Info("window restored: the game goes on");
+        host.SetPaused(false);
+    }
+
+    public void Dispose()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        foreach (var s in _signals)
+            s.Dispose();
+        _renderer.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Strivo;
+
+/// <summary>The command line: where the store lives, the language, and an optional screenshot.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: Strivo [options]
+
+          --data-dir DIR          keep the game's store in DIR (default: the user's data folder)
+          --lang NAME             play in this language, e.g. English, French, ChineseTW
+          --screenshot FILE       save what the window shows to FILE (PNG), then quit
+          --after SECONDS         when to take the screenshot (default 1)
+          --help                  show this text
+        """;
+
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public double ScreenshotAfter { get; init; } = 1;
+    public bool Help { get; init; }
+
+    /// <summary>The options, or an error message naming what was wrong.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var afterGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h")
+            {
+                o = o with { Help = true };
+                continue;
+            }
+            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after"))
+                return (null, $"unknown option '{arg}'");
+            if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return (null, $"{arg} needs a value");
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    o = o with { DataDir = value };
+                    break;
+                case "--lang":
+                    o = o with { Language = value };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotPath = value };
+                    break;
+                default:
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !double.IsFinite(seconds))
+                        return (null, $"--after needs a number of seconds, not '{value}'");
+                    o = o with { ScreenshotAfter = seconds };
+                    afterGiven = true;
+                    break;
+            }
+        }
+        if (afterGiven && o.ScreenshotPath == null)
+            return (null, "--after goes with --screenshot FILE");
+        return (o, null);
+    }
+}

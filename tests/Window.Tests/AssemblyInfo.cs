@@ -1,0 +1,2 @@
+// every window shares one display and one mouse
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

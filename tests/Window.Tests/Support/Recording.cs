@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Window.Tests.Support;
+
+/// <summary>What the silent audio server's sink plays, recorded as 16-bit mono samples while it runs.</summary>
+internal sealed class Recording : IDisposable
+{
+    private readonly Process _process;
+    private readonly string _path;
+
+    private Recording(Process process, string path)
+    {
+        _process = process;
+        _path = path;
+    }
+
+    /// <summary>True when an audio server answers; the sound test needs one.</summary>
+    public static bool ServerRuns => Tools.TryRun("pactl", "info").Code == 0;
+
+    public static Recording Start(string path)
+    {
+        var info = new ProcessStartInfo("parecord")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var a in new[] { "--device=nullsink.monitor", "--file-format=wav", "--format=s16le", "--channels=1", "--rate=48000", path })
+            info.ArgumentList.Add(a);
+        return new Recording(Process.Start(info) ?? throw new InvalidOperationException("parecord did not start"), path);
+    }
+
+    /// <summary>Where the recording has got to, for a later <see cref="Peak"/> of what came after.</summary>
+    public int Mark() => Samples().Length;
+
+    /// <summary>The loudest sample from the mark on, 0 to 1; the file grows as the recording runs.</summary>
+    public double Peak(int fromMark = 0)
+    {
+        var samples = Samples();
+        var peak = 0;
+        for (var i = Math.Min(fromMark, samples.Length); i + 1 < samples.Length; i += 2)
+            peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(samples, i)));
+        return peak / 32768.0;
+    }
+
+    private byte[] Samples()
+    {
+        if (!File.Exists(_path))
+            return [];
+        using var f = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[f.Length];
+        f.ReadExactly(bytes);
+        var start = DataStart(bytes);
+        // whole samples only: the file may end in the middle of one
+        return bytes[start..(start + (bytes.Length - start) / 2 * 2)];
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    // the samples follow the "data" chunk's header; before the header is complete there are none
+    private static int DataStart(byte[] bytes)
+    {
+        for (var i = 12; i + 8 <= bytes.Length; i++)
+            if (bytes[i] == 'd' && bytes[i + 1] == 'a' && bytes[i + 2] == 't' && bytes[i + 3] == 'a')
+                return i + 8;
+        return bytes.Length;
+    }
+}

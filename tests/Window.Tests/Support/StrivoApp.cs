@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Window.Tests.Support;
+
+/// <summary>
+/// The built game started as its own process with a fresh data folder, its log read line by line,
+/// and its window found by title.
+/// </summary>
+internal sealed class StrivoApp : IDisposable
+{
+    private readonly Process _process;
+    private readonly BlockingCollection<string> _lines = new();
+    private readonly List<string> _seen = new();
+
+    private StrivoApp(Process process, string dataDir)
+    {
+        _process = process;
+        DataDir = dataDir;
+        process.ErrorDataReceived += (_, e) => Take(e.Data);
+        process.OutputDataReceived += (_, e) => Take(e.Data);
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    public string DataDir { get; }
+
+    public string WindowId { get; private set; } = "";
+
+    public int ExitCode => _process.ExitCode;
+
+    public string Log
+    {
+        get
+        {
+            lock (_seen)
+                return string.Join('\n', _seen);
+        }
+    }
+
+    /// <summary>Starts the game and, unless it is to fail, waits until its first frame is on screen.</summary>
+    public static StrivoApp Start(IEnumerable<string>? args = null, Action<ProcessStartInfo>? environment = null, bool waitForWindow = true)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("strivo-window-").FullName;
+        var dir = AppContext.BaseDirectory;
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            WorkingDirectory = dataDir,
+        };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(Path.Combine(dir, "Strivo.dll"));
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (var a in args ?? [])
+            info.ArgumentList.Add(a);
+        environment?.Invoke(info);
+        var app = new StrivoApp(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataDir);
+        if (waitForWindow)
+        {
+            app.WaitForLine("window open");
+            app.WindowId = Tools.Xdo("search", "--sync", "--onlyvisible", "--name", "^Strivo$").Split('\n')[0].Trim();
+        }
+        return app;
+    }
+
+    /// <summary>Waits for a log line containing the text; fails with the log so far when none comes.</summary>
+    public string WaitForLine(string text)
+    {
+        using var patience = new CancellationTokenSource(Tools.Patience);
+        try
+        {
+            while (true)
+            {
+                var line = _lines.Take(patience.Token);
+                if (line.Contains(text, StringComparison.Ordinal))
+                    return line;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"no log line with '{text}'; the log:\n{Log}");
+        }
+    }
+
+    /// <summary>Asks the game to end as the desktop would, and waits for it to save and exit.</summary>
+    public int Quit()
+    {
+        if (!_process.HasExited)
+            Tools.Run("kill", "-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return WaitForExit();
+    }
+
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(Tools.Patience))
+            throw new TimeoutException($"the game did not exit; the log:\n{Log}");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>The showcase's record, written when the game quits: "name value..." per line.</summary>
+    public Dictionary<string, string[]> ReadState()
+    {
+        var path = Path.Combine(DataDir, "showcase.txt");
+        Assert.True(File.Exists(path), $"the game wrote no state at quit; the log:\n{Log}");
+        return File.ReadAllLines(path)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(p => p.Length > 0)
+            .ToDictionary(p => p[0], p => p[1..]);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a file still held open is left for the system to clean
+        }
+    }
+
+    private void Take(string? line)
+    {
+        if (line == null)
+            return;
+        lock (_seen)
+            _seen.Add(line);
+        _lines.Add(line);
+    }
+
+    private static string DotnetHost()
+    {
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
