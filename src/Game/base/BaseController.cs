@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 using Engine.Core;
 using Engine.Diagnostics;
 

@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 /// <summary>Shows and flips the music switch.</summary>
 public sealed class ButtonMusicToggle : TButton
 {

@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 /// <summary>Shows and flips the sound switch; the click sounds before the switch changes.</summary>
 public sealed class ButtonSoundToggle : TButton
 {

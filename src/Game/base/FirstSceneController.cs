@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 using Engine.Core;
 
 /// <summary>The first scene's controller: the back key quits at once, without a prompt.</summary>

@@ -7,7 +7,7 @@ public sealed class GameMaster : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.Destroyed)
+        if (instance != null && instance != this && !instance.GameObject.IsDestroyed)
         {
             World.DestroyImmediate(GameObject);
             return;

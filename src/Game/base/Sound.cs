@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 using Engine.Audio;
 using Engine.Core;
 

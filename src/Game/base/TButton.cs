@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 using Engine.Drawing;
 
 /// <summary>A two-state button showing one of two pictures.</summary>

@@ -10,8 +10,6 @@ public static class Timer
     /// <summary>Runs the task once after the delay in game time; never inside this call, even for 0.</summary>
     public static void Schedule(Behaviour owner, float delay, Task task) => owner.StartCoroutine(Run(delay, task));
 
-    public static void Schedule(Behaviour owner, float delay, Action task) => owner.StartCoroutine(Run(delay, () => task()));
-
     private static IEnumerator Run(float delay, Task task)
     {
         yield return new WaitForSeconds(delay);

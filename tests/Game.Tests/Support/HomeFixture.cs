@@ -3,6 +3,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Device;
 using Quobel.Strivo;
+using Plane = Quobel.Strivo.Plane;
 using Quobel.Strivo.Scenes;
 
 namespace Game.Tests.Support;

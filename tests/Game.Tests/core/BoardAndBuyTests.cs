@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Support;
 using Quobel.Strivo;
+using Plane = Quobel.Strivo.Plane;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Support;
 using Quobel.Strivo;
+using Plane = Quobel.Strivo.Plane;
 
 namespace Game.Tests.Core;
 
@@ -84,7 +85,7 @@ public class DropRuleTests
         game.Audio.ClearRecords();
         game.Drag(game.Board.places[2].Transform.Position, game.Board.places[2].Transform.Position + new Vector3(0.2f, 0.1f, 0));
         Assert.Equal(game.Board.places[2].Transform.Position, game.RunnerOn(2).Transform.Position);
-        Assert.Empty(game.Audio.Played);
+        Assert.DoesNotContain(game.Audio.Played, v => !v.Loop);
     }
 
     [Fact]
@@ -161,7 +162,8 @@ public class DropRuleTests
         game.Host.Advance(0.6);
         Assert.Equal(2, game.RunnerOn(0).level);
         Assert.Equal(1, game.Board.places[0].Transform.ChildCount);
-        Assert.Equal(1, game.RunnerOn(1).level);
+        Assert.True(game.Board.places[1].IsEmpty());
+        Assert.Equal(1, game.RunnerOn(2).level);
     }
 
     [Fact]

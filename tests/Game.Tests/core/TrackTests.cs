@@ -62,12 +62,13 @@ public class TrackTests
         var shown = new List<(int seconds, double at)>();
         CPlayerPrefs.SetString(HomeController.SaveKey,
             "{\"listPlanes\":[{\"level\":3,\"flying\":true,\"parkingIndex\":0},{\"level\":2,\"flying\":false,\"parkingIndex\":1},{\"level\":4,\"flying\":true,\"parkingIndex\":3},{\"level\":5,\"flying\":false,\"parkingIndex\":9}],\"listBoxes\":[{\"planeLevel\":6,\"parkingIndex\":2}]}");
-        CUtils.SetActionTime("offline_earning", CUtils.GetCurrentTime() - 120);
-        game.Restart();
+        // quitting stamps the time; two minutes pass before the next start
+        game.Restart(() => CUtils.SetActionTime("offline_earning", CUtils.GetCurrentTime() - 120));
         var start = game.Host.Time.Time;
         game.Home.offlineEarningShow = t => shown.Add((t, game.Host.Time.Time));
         Assert.Equal(3, game.RunnerOn(0).level);
         Assert.Equal(2, game.RunnerOn(1).level);
+        game.Host.RunFrames(1);
         Assert.Equal(1, game.Track.numRun);
         game.Host.Advance(0.52);
         Assert.Equal(2, game.Track.numRun);
