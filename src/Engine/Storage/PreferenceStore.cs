@@ -40,6 +40,12 @@ public sealed class PreferenceStore
 
     public int Count => _entries.Count;
 
+    /// <summary>
+    /// Off for a simulation of long play, where nothing has to outlive the process: saves then keep
+    /// the changes in memory instead of writing the file many times a second.
+    /// </summary>
+    public bool WritesToDisk { get; set; } = true;
+
     public IEnumerable<string> Keys => _entries.Keys;
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
@@ -92,7 +98,7 @@ public sealed class PreferenceStore
             LastSaveError ??= new IOException($"{FilePath} could not be read or moved aside; it is left as it is");
             return false;
         }
-        if (!_dirty && File.Exists(FilePath))
+        if (!WritesToDisk || (!_dirty && File.Exists(FilePath)))
             return true;
         try
         {

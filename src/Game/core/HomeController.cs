@@ -211,8 +211,7 @@ public sealed class HomeController : BaseController
         go.SetActive(true);
         _liveEffects ??= World.Find("PSPool")?.Transform;
         go.Transform.SetParent(_liveEffects, worldPositionStays: true);
-        foreach (var burst in go.GetComponentsInChildren<ParticleBurst>())
-            burst.Play();
+        go.GetComponent<ParticleBurst>()?.Play();
     }
 
     public void ShowMergeNewPlane(int fromIndex)
