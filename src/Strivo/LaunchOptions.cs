@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --lang NAME             play in this language, e.g. English, French, ChineseTW
           --screenshot FILE       save what the window shows to FILE (PNG), then quit
           --after SECONDS         when to take the screenshot (default 1)
+          --showcase              open the engine's showcase instead of the game
           --help                  show this text
         """;
 
@@ -20,6 +21,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfter { get; init; } = 1;
     public bool Help { get; init; }
+    public bool Showcase { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -32,6 +34,11 @@ public sealed record LaunchOptions
             if (arg is "--help" or "-h")
             {
                 o = o with { Help = true };
+                continue;
+            }
+            if (arg == "--showcase")
+            {
+                o = o with { Showcase = true };
                 continue;
             }
             if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after"))

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Raylib;
+using Engine.Device;
 using Engine.Text;
+using Quobel.Strivo.Scenes;
 using Strivo.Showcase;
 
 namespace Strivo;
@@ -45,12 +47,16 @@ public static class Program
         using (window)
         {
             var host = new GameHost();
-            host.Text = new NullTextRenderer(); // the text renderer: the Skia one takes this line's place
+            using var text = new SkiaTextRenderer();
+            host.Text = text;
             var audio = RaylibAudioDevice.Open();
             host.Audio = audio;
             try
             {
-                ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language));
+                if (options.Showcase)
+                    ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language));
+                else
+                    StartGame(host, dataDir);
                 window.Run(host);
                 if (window.ScreenshotFailed)
                     return 1;
@@ -61,5 +67,11 @@ public static class Program
             }
         }
         return 0;
+    }
+
+    private static void StartGame(GameHost host, string dataDir)
+    {
+        GameBoot.Configure(host, dataDir, SystemClock.Instance);
+        host.Scenes.LoadNow(SceneNames.First);
     }
 }

@@ -39,7 +39,7 @@ internal sealed class StrivoApp : IDisposable
     }
 
     /// <summary>Starts the game and, unless it is to fail, waits until its first frame is on screen.</summary>
-    public static StrivoApp Start(IEnumerable<string>? args = null, Action<ProcessStartInfo>? environment = null, bool waitForWindow = true)
+    public static StrivoApp Start(IEnumerable<string>? args = null, Action<ProcessStartInfo>? environment = null, bool waitForWindow = true, bool showcase = true)
     {
         var dataDir = Directory.CreateTempSubdirectory("strivo-window-").FullName;
         var dir = AppContext.BaseDirectory;
@@ -53,6 +53,8 @@ internal sealed class StrivoApp : IDisposable
         info.ArgumentList.Add(Path.Combine(dir, "Strivo.dll"));
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
+        if (showcase)
+            info.ArgumentList.Add("--showcase");
         foreach (var a in args ?? [])
             info.ArgumentList.Add(a);
         environment?.Invoke(info);
