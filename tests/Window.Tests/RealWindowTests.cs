@@ -78,8 +78,7 @@ public class RealWindowTests
         Tools.Xdo("mousemove", "--window", w, "420", "805", "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
         Assert.True(HeardWithin(recording, 0), $"the music never reached the sink; the log:\n{app.Log}");
 
-        Tools.Xdo("windowminimize", "--sync", w);
-        app.WaitForLine("window minimised");
+        Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", Beat) != null, app, "minimise the window");
         // what was already on its way out drains first
         Tools.Xdo("sleep", "0.5");
         var quietFrom = recording.Mark();
@@ -87,13 +86,13 @@ public class RealWindowTests
         Assert.True(recording.Peak(quietFrom) < 0.01, $"music went on while minimised: peak {recording.Peak(quietFrom)}");
 
         var restoredAt = recording.Mark();
-        Tools.Xdo("windowmap", "--sync", w);
-        app.WaitForLine("window restored");
+        Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", Beat) != null, app, "restore the window");
         Assert.True(HeardWithin(recording, restoredAt), "the music did not come back after the restore");
 
         // closing the window through the window manager ends the game, which saves first
-        Tools.Xdo("windowfocus", "--sync", w, "keydown", "alt+F4", "sleep", "0.1", "keyup", "alt+F4");
-        Assert.Equal(0, app.WaitForExit());
+        Retry(() => Tools.Xdo("windowactivate", w, "sleep", "0.1", "keydown", "alt+F4", "sleep", "0.1", "keyup", "alt+F4"),
+            () => app.TryWaitForExit(Beat), app, "close the window");
+        Assert.Equal(0, app.ExitCode);
         Assert.Equal(["True", "False"], app.ReadState()["pauses"]);
     }
 
@@ -201,6 +200,20 @@ public class RealWindowTests
         Assert.Equal(2, app.WaitForExit());
         Assert.Contains(message, app.Log);
         Assert.DoesNotContain("Exception", app.Log);
+    }
+
+    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(3);
+
+    // the window manager may not have taken the window on yet when it is first asked
+    private static void Retry(Action act, Func<bool> done, StrivoApp app, string what)
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            act();
+            if (done())
+                return;
+        }
+        Assert.Fail($"could not {what}; the log:\n{app.Log}");
     }
 
     // polls the recording between short waits, for at most a few seconds

@@ -68,23 +68,29 @@ internal sealed class StrivoApp : IDisposable
     }
 
     /// <summary>Waits for a log line containing the text; fails with the log so far when none comes.</summary>
-    public string WaitForLine(string text)
+    public string WaitForLine(string text) =>
+        TryWaitForLine(text, Tools.Patience) ?? throw new TimeoutException($"no log line with '{text}'; the log:\n{Log}");
+
+    /// <summary>The next log line containing the text, or null when none comes in time.</summary>
+    public string? TryWaitForLine(string text, TimeSpan patience)
     {
-        using var patience = new CancellationTokenSource(Tools.Patience);
+        using var wait = new CancellationTokenSource(patience);
         try
         {
             while (true)
             {
-                var line = _lines.Take(patience.Token);
+                var line = _lines.Take(wait.Token);
                 if (line.Contains(text, StringComparison.Ordinal))
                     return line;
             }
         }
         catch (OperationCanceledException)
         {
-            throw new TimeoutException($"no log line with '{text}'; the log:\n{Log}");
+            return null;
         }
     }
+
+    public bool TryWaitForExit(TimeSpan patience) => _process.WaitForExit(patience);
 
     /// <summary>Asks the game to end as the desktop would, and waits for it to save and exit.</summary>
     public int Quit()
