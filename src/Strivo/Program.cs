@@ -30,8 +30,7 @@ public static class Program
             Console.Error.WriteLine($"{AppName} opens a window and needs a graphical desktop, but no display is set (DISPLAY is empty).");
             return 2;
         }
-        var dataDir = DataFolder.Resolve(options.DataDir, AppName);
-        Directory.CreateDirectory(dataDir);
+        var dataDir = Engine.Storage.DataFolder.Resolve(options.DataDir);
 
         var window = DesktopWindow.TryOpen(new WindowOptions
         {
