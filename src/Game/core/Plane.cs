@@ -17,6 +17,7 @@ public sealed class Plane : Behaviour
     private const int DragOrder = 100;
     private const int BoardOrderOffset = 20;
     private const float MergeDelay = 0.5f;
+    public const string StrideSuffix = "_b";
     private static readonly Color RunningTint = new(1, 1, 1, 0.5f);
 
     public int level;
@@ -259,8 +260,10 @@ public sealed class Plane : Behaviour
         var go = pool.ChildCount > 0 ? pool.GetChild(0).GameObject : World.Instantiate(LevelManager.Instance.FlyPlanePrefab!);
         var row = LevelManager.Instance.LevelData[level - 1];
         go.Name = row.WarkName;
-        var image = go.Transform.Find("Image")!.GameObject.GetComponent<SpriteRenderer>()!;
-        image.Sprite = LevelManager.Instance.GetSprite(row.WarkImg);
+        var image = go.Transform.Find("Image")!.GameObject;
+        var running = LevelManager.Instance.GetSprite(row.WarkImg);
+        image.GetComponent<SpriteRenderer>()!.Sprite = running;
+        image.GetComponent<Stride>()?.SetFrames(running, LevelManager.Instance.GetSprite(row.WarkImg + StrideSuffix));
         go.SetActive(true);
         go.Transform.SetParent(World.Find("FlyPlanesPool")!.Transform, worldPositionStays: true);
         go.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);

@@ -79,6 +79,7 @@ public sealed class HomeTemplates
         // the runner is sent out at 0.6 scale; this brings its picture back to full size
         image.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1);
         image.AddComponent<SpriteRenderer>().SortingOrder = TrackRunnerOrder;
+        image.AddComponent<Stride>();
         go.AddComponent<CircleCollider2D>().Radius = 0.3f;
         go.AddComponent<FlyPlane>();
         return go;
