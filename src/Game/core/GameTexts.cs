@@ -7,6 +7,7 @@ public static class GameTexts
 {
     public const string TipNeedMoreSpace = "No free place on the board!";
     public const string TipsNeedMoreCoins = "Not enough coins!";
+    public const string TipsNeedMoreGems = "Not enough gems!";
 
     public static string NumPerSecond(int value) => value.ToString(CultureInfo.CurrentCulture) + "/s";
 }

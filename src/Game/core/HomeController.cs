@@ -120,8 +120,8 @@ public sealed class HomeController : BaseController
             SaveGame();
             return;
         }
-        if (kind == 0)
-            Toast.instance.ShowMessage(GameTexts.TipsNeedMoreCoins, 2f);
+        // until the gem notice exists, a short tip says why nothing happened
+        Toast.instance.ShowMessage(kind == 0 ? GameTexts.TipsNeedMoreCoins : GameTexts.TipsNeedMoreGems, 2f);
         SaveGame();
     }
 
