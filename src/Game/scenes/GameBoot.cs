@@ -22,6 +22,8 @@ public static class GameBoot
         AnalyticsManager.DeviceIdSource = () => DeviceId.Get(dataFolder);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
+        // a line a watcher of the log can wait on
+        host.Scenes.SceneLoaded += name => Log.Info($"scene {name} loaded");
         host.Quitting += () => CPlayerPrefs.Save();
         return store;
     }

@@ -4,19 +4,21 @@ using System.Diagnostics;
 namespace Window.Tests.Support;
 
 /// <summary>
-/// The built game started as its own process with a fresh data folder, its log read line by line,
-/// and its window found by title.
+/// The built game started as its own process with a fresh data folder (or one the caller keeps), its
+/// log read line by line, and its window found by title.
 /// </summary>
 internal sealed class StrivoApp : IDisposable
 {
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = new();
     private readonly List<string> _seen = new();
+    private readonly bool _ownsDataDir;
 
-    private StrivoApp(Process process, string dataDir)
+    private StrivoApp(Process process, string dataDir, bool ownsDataDir)
     {
         _process = process;
         DataDir = dataDir;
+        _ownsDataDir = ownsDataDir;
         process.ErrorDataReceived += (_, e) => Take(e.Data);
         process.OutputDataReceived += (_, e) => Take(e.Data);
         process.BeginErrorReadLine();
@@ -38,10 +40,16 @@ internal sealed class StrivoApp : IDisposable
         }
     }
 
-    /// <summary>Starts the game and, unless it is to fail, waits until its first frame is on screen.</summary>
-    public static StrivoApp Start(IEnumerable<string>? args = null, Action<ProcessStartInfo>? environment = null, bool waitForWindow = true, bool showcase = true)
+    /// <summary>
+    /// Starts the game and, unless it is to fail, waits until its first frame is on screen. A data
+    /// folder given is the caller's to keep across runs; without one the game gets a fresh folder
+    /// that goes with it.
+    /// </summary>
+    public static StrivoApp Start(IEnumerable<string>? args = null, Action<ProcessStartInfo>? environment = null, bool waitForWindow = true, bool showcase = true,
+        string? dataDir = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("strivo-window-").FullName;
+        var ownsDataDir = dataDir == null;
+        dataDir ??= Directory.CreateTempSubdirectory("strivo-window-").FullName;
         var dir = AppContext.BaseDirectory;
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -58,7 +66,7 @@ internal sealed class StrivoApp : IDisposable
         foreach (var a in args ?? [])
             info.ArgumentList.Add(a);
         environment?.Invoke(info);
-        var app = new StrivoApp(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataDir);
+        var app = new StrivoApp(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataDir, ownsDataDir);
         if (waitForWindow)
         {
             app.WaitForLine("window open");
@@ -124,6 +132,8 @@ internal sealed class StrivoApp : IDisposable
         if (!_process.HasExited)
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        if (!_ownsDataDir)
+            return;
         try
         {
             Directory.Delete(DataDir, recursive: true);

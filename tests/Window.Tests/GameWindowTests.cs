@@ -1,0 +1,282 @@
+using Window.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The game itself in a real window, played with real X input. Positions are window pixels at the
+/// design size: world units are 60 pixels, the world's origin at the view's centre, y up.
+/// </summary>
+public class GameWindowTests(ITestOutputHelper output)
+{
+    private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
+    private const string NoAudio = "no audio server: tools/test.sh starts a silent one";
+
+    private static readonly (int X, int Y)[] Places = [(214, 400), (326, 400), (214, 512), (326, 512)];
+    private static readonly (int X, int Y) Pad = (443, 420);
+    private static readonly (int X, int Y) Buy = (270, 873);
+    private static readonly (int X, int Y) MusicSwitch = (437, 105);
+    private static readonly (int X, int Y) SoundSwitch = (497, 105);
+    // open grass below the board: nothing there lights up under the pointer
+    private static readonly (int X, int Y) Grass = (270, 640);
+
+    private static readonly (int X, int Y) MatEdge = (169, 400);
+    private const uint MatEdgeColour = 0xE6F1E7;
+    private static readonly (int X, int Y) Lamp = (443, 413);
+    private const uint LampColour = 0x394847;
+
+    private static readonly Region CoinDigits = new(100, 28, 50, 30);
+
+    // shares of a region's pixels that changed: a picture drawn again matches itself, a runner on a
+    // mat or a struck-through icon changes a good part of it
+    private const double Alike = 0.005;
+    private const double Unlike = 0.04;
+    private const double Quiet = 0.01;
+    private const double Heard = 0.05;
+
+    private const float FreshCoins = 10000, FirstPrice = 100, SecondPrice = 150, LapPay = 20;
+    // below a thousand the counter shows every coin, so one lap's pay shows in it
+    private const float StartCoins = 1000;
+
+    [SkippableFact]
+    public void Bought_runners_merge_and_the_merged_runner_earns_a_lap_that_the_counter_and_the_save_show()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        var dir = Directory.CreateTempSubdirectory("strivo-game-").FullName;
+        try
+        {
+            SavedGame.SeedCoins(dir, StartCoins);
+            using var app = StrivoApp.Start(showcase: false, dataDir: dir);
+            var w = app.WindowId;
+            var empty = WaitForBoard(app, "empty");
+
+            Pointer.Click(w, Buy);
+            Pointer.Click(w, Buy);
+            Pointer.Rest(w, Grass);
+            var bought = Shot(app, "bought");
+            AssertChanged(bought, empty, "a runner on place 0", Place(0));
+            AssertChanged(bought, empty, "a runner on place 1", Place(1));
+            AssertAlike(bought, empty, "place 2 still empty", Place(2));
+            AssertAlike(bought, empty, "place 3 still empty", Place(3));
+            var afterBuying = StartCoins - FirstPrice - SecondPrice;
+            Assert.Equal(afterBuying, SavedGame.Read(dir).Coins);
+
+            Pointer.Drag(w, Places[0], Places[1]);
+            Pointer.Rest(w, Grass);
+            // the merged runner appears half a second after the drop
+            Tools.Xdo("sleep", "1.0");
+            var merged = Shot(app, "merged");
+            AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
+            AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));
+            AssertChanged(merged, bought, "the level-2 runner in place of the level-1 one", Place(1));
+
+            Pointer.Drag(w, Places[1], Pad);
+            Pointer.Rest(w, Grass);
+            var running = Shot(app, "running");
+            AssertChanged(running, merged, "the runner on place 1 faded while it runs", Place(1));
+
+            // a level-2 runner needs about ten seconds for the 28-unit lap
+            var polls = 0;
+            var coins = SavedGame.Read(dir).Coins;
+            for (; polls < 30 && coins <= afterBuying; polls++)
+            {
+                Tools.Xdo("sleep", "0.5");
+                coins = SavedGame.Read(dir).Coins;
+            }
+            output.WriteLine($"the first lap paid after {polls} half-second polls");
+            Assert.True(coins > afterBuying, $"no lap paid within {polls / 2.0} s; the log:\n{app.Log}");
+            var paid = Shot(app, "paid");
+            AssertChanged(paid, running, "the coin counter after the lap", CoinDigits);
+
+            Assert.Equal(0, app.Quit());
+            var saved = SavedGame.Read(dir);
+            Assert.NotNull(saved.Board);
+            var runner = Assert.Single(saved.Board.listPlanes);
+            Assert.Equal((2, true, 1), (runner.level, runner.flying, runner.parkingIndex));
+            Assert.Empty(saved.Board.listBoxes);
+            var earned = saved.Coins - afterBuying;
+            Assert.True(earned >= LapPay && earned % LapPay == 0, $"{earned} coins earned is no whole number of {LapPay}-coin laps");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void The_title_shows_while_the_game_prepares_and_the_home_scene_then_plays_its_music()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        Skip.IfNot(Recording.ServerRuns, NoAudio);
+        var dir = Directory.CreateTempSubdirectory("strivo-game-").FullName;
+        try
+        {
+            // the pictures and sounds take about a second to make: a fifth of one in, the title shows
+            var file = ShotPath(dir, "title");
+            using (var early = StrivoApp.Start(["--screenshot", file, "--after", "0.2"], waitForWindow: false, showcase: false))
+                Assert.Equal(0, early.WaitForExit());
+            var title = Picture.Load(file);
+            var expected = new (int X, int Y, uint Colour)[]
+            {
+                (20, 100, 0x3FA34D), (20, 900, 0x3FA34D),
+                (20, 330, 0xD9643A), (520, 510, 0xD9643A), (270, 500, 0xD9643A),
+                (420, 690, 0x2B5D3F),
+            };
+            foreach (var (x, y, colour) in expected)
+                Assert.True(title.Is(x, y, colour), title.Describe(x, y));
+
+            using var recording = Recording.Start(Path.Combine(dir, "music.wav"));
+            using var app = StrivoApp.Start(showcase: false);
+            app.WaitForLine("scene Home loaded");
+            var loadedAt = recording.Mark();
+            var waited = HeardWithin(recording, loadedAt, polls: 40);
+            output.WriteLine($"music heard {waited * 0.2:0.0} s after the home scene loaded; peak {recording.Peak(loadedAt):0.000}");
+            Assert.True(waited >= 0, $"the home scene's music never reached the sink; the log:\n{app.Log}");
+            Assert.Equal(0, app.Quit());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void The_music_and_sound_switches_silence_the_game_and_stay_off_after_a_restart()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        Skip.IfNot(Recording.ServerRuns, NoAudio);
+        var dir = Directory.CreateTempSubdirectory("strivo-game-").FullName;
+        try
+        {
+            Picture on, off;
+            using (var recording = Recording.Start(Path.Combine(dir, "first.wav")))
+            using (var app = StrivoApp.Start(showcase: false, dataDir: dir))
+            {
+                var w = app.WindowId;
+                WaitForBoard(app, "first");
+                Assert.True(HeardWithin(recording, 0, polls: 40) >= 0, $"no music to switch off; the log:\n{app.Log}");
+                on = Shot(app, "switches-on");
+
+                Pointer.Click(w, MusicSwitch);
+                Pointer.Rest(w, Grass);
+                AssertQuiet(recording, Drained(recording), "after the music was switched off");
+
+                Pointer.Click(w, SoundSwitch);
+                Pointer.Rest(w, Grass);
+                var beforeBuying = Drained(recording);
+                off = Shot(app, "switches-off");
+                AssertChanged(off, on, "the music switch's icon once off", Switch(MusicSwitch));
+                AssertChanged(off, on, "the sound switch's icon once off", Switch(SoundSwitch));
+
+                // buying sounds a chime, unless sound is off
+                Pointer.Click(w, Buy);
+                Pointer.Rest(w, Grass);
+                AssertQuiet(recording, beforeBuying, "after a buy with sound off");
+
+                Assert.Equal(0, app.Quit());
+            }
+            var saved = SavedGame.Read(dir);
+            Assert.Equal((false, false), (saved.MusicEnabled, saved.SoundEnabled));
+            // the silent buy went through, from a fresh game's balance
+            Assert.Equal(FreshCoins - FirstPrice, saved.Coins);
+
+            using (var recording = Recording.Start(Path.Combine(dir, "again.wav")))
+            using (var app = StrivoApp.Start(showcase: false, dataDir: dir))
+            {
+                WaitForBoard(app, "again");
+                // longer than the music takes to come through with the switch on
+                Tools.Xdo("sleep", "4");
+                Assert.True(recording.Peak() < Quiet, $"music played with the music switched off: peak {recording.Peak():0.000}");
+                var again = Shot(app, "switches-again");
+                AssertAlike(again, off, "the music switch still off", Switch(MusicSwitch));
+                AssertAlike(again, off, "the sound switch still off", Switch(SoundSwitch));
+                Assert.Equal(0, app.Quit());
+            }
+            saved = SavedGame.Read(dir);
+            Assert.Equal((false, false), (saved.MusicEnabled, saved.SoundEnabled));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the home scene and then for the frame after its first: the scene is drawn once
+    /// before its parts start, without the board's mats and the start pad's lamps.
+    /// </summary>
+    private Picture WaitForBoard(StrivoApp app, string name)
+    {
+        app.WaitForLine("scene Home loaded");
+        Pointer.Rest(app.WindowId, Grass);
+        for (var attempt = 0; ; attempt++)
+        {
+            var shot = Shot(app, name);
+            if (shot.Is(MatEdge.X, MatEdge.Y, MatEdgeColour, 40) && shot.Is(Lamp.X, Lamp.Y, LampColour, 20))
+            {
+                output.WriteLine($"the board showed after {attempt} more looks");
+                return shot;
+            }
+            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(MatEdge.X, MatEdge.Y)}, {shot.Describe(Lamp.X, Lamp.Y)}");
+            Tools.Xdo("sleep", "0.1");
+        }
+    }
+
+    private static Region Place(int index) => Region.Around(Places[index].X, Places[index].Y, 40);
+
+    private static Region Switch((int X, int Y) at) => Region.Around(at.X, at.Y, 20);
+
+    // when set, the pictures are kept there to look at; otherwise they go with the data folder
+    private static Picture Shot(StrivoApp app, string name) => Tools.Capture(app.WindowId, ShotPath(app.DataDir, name));
+
+    private static string ShotPath(string dataDir, string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("STRIVO_WINDOW_SHOTS") is { Length: > 0 } kept ? kept : dataDir;
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name + ".png");
+    }
+
+    private void AssertAlike(Picture a, Picture b, string what, Region region)
+    {
+        var difference = Compare(a, b, what, region);
+        Assert.True(difference <= Alike, $"{what}: expected alike, {difference:P1} of {region} changed");
+    }
+
+    private void AssertChanged(Picture a, Picture b, string what, Region region)
+    {
+        var difference = Compare(a, b, what, region);
+        Assert.True(difference >= Unlike, $"{what}: expected a change, only {difference:P1} of {region} changed");
+    }
+
+    private double Compare(Picture a, Picture b, string what, Region region)
+    {
+        var changed = region.Changed(a, b);
+        output.WriteLine($"{what}: {changed:P1} of {region} changed");
+        return changed;
+    }
+
+    /// <summary>A mark once what was already on its way to the sink, a switch's own click among it, has played.</summary>
+    private static int Drained(Recording recording)
+    {
+        Tools.Xdo("sleep", "0.8");
+        return recording.Mark();
+    }
+
+    private static void AssertQuiet(Recording recording, int fromMark, string when)
+    {
+        Tools.Xdo("sleep", "1.5");
+        Assert.True(recording.Peak(fromMark) < Quiet, $"sound {when}: peak {recording.Peak(fromMark):0.000}");
+    }
+
+    /// <summary>How many fifth-of-a-second polls passed before the sink played something loud; -1 when none did.</summary>
+    private static int HeardWithin(Recording recording, int fromMark, int polls)
+    {
+        for (var i = 0; i < polls; i++)
+        {
+            if (recording.Peak(fromMark) >= Heard)
+                return i;
+            Tools.Xdo("sleep", "0.2");
+        }
+        return recording.Peak(fromMark) >= Heard ? polls : -1;
+    }
+}

@@ -1,0 +1,50 @@
+using Engine.Serialization;
+using Engine.Storage;
+using Quobel.Strivo;
+
+namespace Window.Tests.Support;
+
+/// <summary>
+/// What the game's store holds, read through the game's own protected layer. A running game's file is
+/// only ever copied, so opening it here can never move it aside.
+/// </summary>
+internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabled, bool MusicEnabled)
+{
+    public static SavedGame Read(string dataDir)
+    {
+        var file = Path.Combine(dataDir, PreferenceStore.DefaultFileName);
+        var copy = Path.Combine(Path.GetTempPath(), $"strivo-store-{Guid.NewGuid():N}");
+        try
+        {
+            if (File.Exists(file))
+                File.Copy(file, copy);
+            var store = new PreferenceStore(copy);
+            Assert.True(store.LoadProblem == null, $"the store does not read: {store.LoadProblem}");
+            Open(store);
+            var board = CPlayerPrefs.HasKey(HomeController.SaveKey)
+                ? Json.FromJson<SaveObject>(CPlayerPrefs.GetString(HomeController.SaveKey))
+                : null;
+            return new SavedGame(board, CurrencyController.GetBalance(0), CPlayerPrefs.GetBool("sound_enabled", true),
+                CPlayerPrefs.GetBool("music_enabled", true));
+        }
+        finally
+        {
+            foreach (var path in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(copy) + "*"))
+                File.Delete(path);
+        }
+    }
+
+    /// <summary>Starts a data folder off with this coin balance, written as the game writes it.</summary>
+    public static void SeedCoins(string dataDir, float coins)
+    {
+        Open(PreferenceStore.InFolder(dataDir));
+        CurrencyController.SetBalance(0, coins);
+        Assert.True(CPlayerPrefs.Store.LastSaveError == null, $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
+    }
+
+    private static void Open(PreferenceStore store)
+    {
+        CPlayerPrefs.Store = store;
+        CPlayerPrefs.useRijndael(true);
+    }
+}
