@@ -108,7 +108,10 @@ public class GameHost
         World.RunUpdates(World.LateUpdates, 2);
 
         World.ProcessDestroys();
-        Scenes.ProcessPending();
+        // a scene loaded at the end of a frame starts before that frame is drawn, so the first
+        // picture of it is never half built
+        if (Scenes.ProcessPending())
+            World.RunStarts();
         Input.EndFrame();
     }
 

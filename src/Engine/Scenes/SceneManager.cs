@@ -48,9 +48,12 @@ public sealed class SceneManager
         SceneLoaded?.Invoke(name);
     }
 
-    internal void ProcessPending()
+    /// <summary>Loads the scene asked for during the frame, if any; true when one loaded.</summary>
+    internal bool ProcessPending()
     {
-        if (_pending != null)
-            LoadNow(_pending);
+        if (_pending == null)
+            return false;
+        LoadNow(_pending);
+        return true;
     }
 }
