@@ -188,6 +188,9 @@ public sealed class Plane : Behaviour
             Utils.SetMergedPlane();
         _animator?.Play("Merge");
         _renderer.Enabled = false;
+        // hidden and on its way to the pool: a second drag of it would merge it twice
+        if (GetComponent<Engine.Physics.Collider2D>() is { } collider)
+            collider.Enabled = false;
         var otherPosition = other.Transform.Position;
         Recover.Instance.SetInPool(other.GameObject);
         // held until the merged runner stands on it

@@ -37,6 +37,8 @@ public sealed class Recover : Behaviour
                 var renderer = go.GetComponent<SpriteRenderer>()!;
                 renderer.Enabled = true;
                 renderer.Color = Color.White;
+                if (go.GetComponent<Engine.Physics.Collider2D>() is { } collider)
+                    collider.Enabled = true;
                 var plane = go.GetComponent<Plane>()!;
                 plane.flying = false;
                 plane.flyPlane = null;

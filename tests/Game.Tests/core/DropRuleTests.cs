@@ -153,6 +153,23 @@ public class DropRuleTests
     }
 
     [Fact]
+    public void The_hidden_runner_of_a_merge_under_way_cannot_be_dragged_into_a_second_merge()
+    {
+        using var game = WithRunners(1, 1, 1);
+        Utils.SetUnlockedPlaneLevel(5);
+        game.DragPlace(0, 1);
+        game.Drag(game.Board.places[1].Transform.Position, game.Board.places[2].Transform.Position);
+        game.Host.Advance(1.2);
+        Assert.Equal(2, game.RunnerOn(1).level);
+        Assert.Equal(1, game.RunnerOn(2).level);
+        Assert.True(game.Board.places[0].IsEmpty());
+        var runners = 0;
+        foreach (var p in game.Board.places)
+            runners += p.Transform.ChildCount;
+        Assert.Equal(2, runners);
+    }
+
+    [Fact]
     public void A_piece_bought_during_the_merge_delay_does_not_land_on_the_merge_target()
     {
         using var game = WithRunners(1, 1);
