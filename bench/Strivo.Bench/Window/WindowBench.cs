@@ -13,7 +13,8 @@ namespace Strivo.Bench.Window;
 
 /// <summary>
 /// Frames per second of the showcase in the real window, with vertical sync and the frame cap off:
-/// `--bench-window [frames] [extra sprites]`. Prints the rate, the mean and 95th-percentile frame time, and what a frame allocates.
+/// `--bench-window [frames] [extra sprites]`, or of the busiest home scene: `--bench-window [frames] game`.
+/// Prints the rate, the mean and 95th-percentile frame time, and what a frame allocates.
 /// </summary>
 public static class WindowBench
 {
@@ -22,7 +23,8 @@ public static class WindowBench
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1200;
-        var extra = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
+        var game = args.Length > 1 && args[1] == "game";
+        var extra = args.Length > 1 && !game ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
         var window = DesktopWindow.TryOpen(new WindowOptions { VSync = false, TargetFps = 0, FrameLimit = WarmUpFrames + frames });
         if (window == null)
         {
@@ -38,7 +40,12 @@ public static class WindowBench
         using (window)
         {
             var host = new GameHost { Audio = new SilentAudioDevice() };
-            ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, null));
+            using var text = new global::Engine.Text.SkiaTextRenderer();
+            host.Text = text;
+            if (game)
+                Game.BusyBoard.Populate(host, dataDir, writeStore: true);
+            else
+                ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, null));
             AddSprites(host, extra);
             window.FrameShown += _ =>
             {
@@ -55,7 +62,7 @@ public static class WindowBench
             window.Run(host);
         }
         Directory.Delete(dataDir, recursive: true);
-        Report(times, extra, (allocatedAfter - allocatedBefore) / (double)frames);
+        Report(times, game ? "busy home scene" : $"showcase + {extra} sprites", (allocatedAfter - allocatedBefore) / (double)frames);
         return 0;
     }
 
@@ -79,13 +86,13 @@ public static class WindowBench
         }
     }
 
-    private static void Report(double[] times, int extra, double bytesPerFrame)
+    private static void Report(double[] times, string scene, double bytesPerFrame)
     {
         var total = times.Sum();
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         var p95 = sorted[(int)Math.Ceiling(sorted.Length * 0.95) - 1];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"showcase + {extra} sprites, {times.Length} frames: {times.Length / (total / 1000):0} fps, frame time mean {total / times.Length:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms, {bytesPerFrame:0.#} bytes allocated a frame"));
+            $"{scene}, {times.Length} frames: {times.Length / (total / 1000):0} fps, frame time mean {total / times.Length:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms, {bytesPerFrame:0.#} bytes allocated a frame"));
     }
 }
