@@ -8,4 +8,6 @@ source tools/audio-server.sh
 start_audio_server
 trap stop_audio_server EXIT
 dotnet build Strivo.sln -c Release -nologo -v q
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Strivo.sln -c Release --no-build -nologo -v q "$@"
+# one test project at a time: the window tests time real frames and sounds, and should not share
+# the machine with the game tests' simulations
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Strivo.sln -c Release --no-build -nologo -v q -m:1 "$@"

@@ -66,6 +66,11 @@ public class SoundAndMusicTests
         Assert.False(Sound.IsEnabled());
         Assert.True(Sound.instance.audioSource.Mute);
         Assert.Equal(1, Started(game, "Click"));
+        // back on: the click sounds while the source is still muted, so nothing is heard
+        toggle.OnButtonClick();
+        Assert.True(Sound.IsEnabled());
+        Assert.Contains(game.Audio.Played, v => v.ClipName == "Click" && v.Volume == 0);
+        toggle.OnButtonClick();
         game.Restart();
         Assert.True(Sound.instance.audioSource.Mute);
         Assert.False(game.Host.World.FindObjectOfType<ButtonSoundToggle>()!.IsOn);
