@@ -29,10 +29,10 @@ public sealed class LevelManager : Behaviour
 
     public static EditLevelData? CreateNewLevel(string? content) => CatalogueParser.ParseRow(content);
 
-    /// <summary>A new sprite over the whole named texture, pivot at the centre.</summary>
+    /// <summary>A new sprite of the named picture, pivot at the centre; a new one on every call.</summary>
     public Sprite? GetSprite(string name) => MakeSprite(Host.Resources, name, new Vector2(0.5f, 0.5f));
 
-    /// <summary>The named texture as a sprite with its pivot at the lower-left corner, put on a UI image.</summary>
+    /// <summary>The named picture with its pivot at the lower-left corner, put on a UI image.</summary>
     public void GetImg(Engine.UI.Image image, string name) => image.Sprite = MakeSprite(Host.Resources, name, Vector2.Zero);
 
     internal static Sprite? MakeSprite(Engine.Resources.ResourceStore store, string name, Vector2 pivot)
@@ -40,12 +40,7 @@ public sealed class LevelManager : Behaviour
         var named = store.LoadSprite(name);
         if (named != null)
             return new Sprite(name, named.Texture, named.Region, pivot, named.PixelsPerUnit);
-        var texture = store.LoadTexture(name);
-        if (texture == null)
-        {
-            Log.Once("missing-texture:" + name, LogLevel.Warning, $"No picture named '{name}'");
-            return null;
-        }
-        return new Sprite(name, texture, new RectI(0, 0, texture.Width, texture.Height), pivot, GameArtScale.PixelsPerUnit);
+        Log.Once("missing-picture:" + name, LogLevel.Warning, $"No picture named '{name}'");
+        return null;
     }
 }

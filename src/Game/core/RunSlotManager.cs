@@ -22,9 +22,6 @@ public sealed class RunSlotManager : Behaviour
     /// <summary>The lap every track runner follows; set by the scene from the authored road.</summary>
     public static CurvePath Road { get; set; } = null!;
 
-    /// <summary>Refreshes the speed boost button when the boost starts or ends; set by the boost's button.</summary>
-    public Action<bool>? speedButtonUpdate;
-
     public int EarningPerSec
     {
         get => _earningPerSec;
@@ -122,7 +119,6 @@ public sealed class RunSlotManager : Behaviour
             return;
         UpdateEarningSpeedText();
         hasSpeedX2 = boost;
-        speedButtonUpdate?.Invoke(hasSpeedX2);
         Music.instance.Play(hasSpeedX2 ? Music.Type.SpeedX2 : Music.Type.MainMusic);
     }
 }
