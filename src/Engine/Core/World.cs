@@ -157,6 +157,26 @@ public sealed class World
         return null;
     }
 
+    /// <summary>Every component of the type on any object, in root and child order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var r in _roots)
+            CollectOfType(r, includeInactive, found);
+        return found;
+    }
+
+    private static void CollectOfType<T>(Transform t, bool includeInactive, List<T> into) where T : class
+    {
+        if (!includeInactive && !t.GameObject.ActiveInHierarchy)
+            return;
+        var c = t.GameObject.GetComponent<T>();
+        if (c != null)
+            into.Add(c);
+        for (var i = 0; i < t.ChildCount; i++)
+            CollectOfType(t.GetChild(i), includeInactive, into);
+    }
+
     public void DontDestroyOnLoad(GameObject go) => go.Transform.Root.GameObject.SurvivesSceneChange = true;
 
     /// <summary>Destroys at the end of the frame, as the game expects; the object stays usable until then.</summary>
