@@ -73,6 +73,9 @@ public class GameHost
 
     public event Action? Quitting;
 
+    /// <summary>At the very end of every frame that ran, after everything of that frame changed.</summary>
+    public event Action? FrameEnded;
+
     public void AddSystem(Hosting.IEngineSystem system) => _systems.Add(system);
 
     /// <summary>A layer that gets the presses the UI and the colliders left, e.g. a background.</summary>
@@ -113,6 +116,7 @@ public class GameHost
         if (Scenes.ProcessPending())
             World.RunStarts();
         Input.EndFrame();
+        FrameEnded?.Invoke();
     }
 
     private void RunFixedSteps(double scaled)

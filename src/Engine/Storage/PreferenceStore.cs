@@ -40,6 +40,9 @@ public sealed class PreferenceStore
 
     public int Count => _entries.Count;
 
+    /// <summary>True when something changed since the last save that worked.</summary>
+    public bool IsDirty => _dirty;
+
     /// <summary>
     /// Off for a simulation of long play, where nothing has to outlive the process: saves then keep
     /// the changes in memory instead of writing the file many times a second.

@@ -15,6 +15,7 @@ namespace Quobel.Strivo;
 public sealed class HomeController : BaseController
 {
     public const string SaveKey = "saved_list_planes";
+    private const float MergeDelay = 0.5f;
     private const string EmptyRecord = "{\"listPlanes\":[],\"listBoxes\":[]}";
 
     public static HomeController instance = null!;
@@ -33,6 +34,7 @@ public sealed class HomeController : BaseController
     public Action<int>? offlineEarningShow;
 
     private Transform? _liveEffects;
+    private bool _started;
 
     protected override void Awake()
     {
@@ -43,10 +45,15 @@ public sealed class HomeController : BaseController
     protected override void Start()
     {
         base.Start();
+        Utils.CheckStoredValues();
         if (!Utils.IsSpeedX2())
             Music.instance.Play(Music.Type.MainMusic);
         InitGame();
         LoadGame();
+        if (StoredValueRepair.Repaired > 0)
+            StartNotices.Add(GameTexts.ValueRepaired);
+        StartNotices.ShowPending();
+        _started = true;
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -128,15 +135,53 @@ public sealed class HomeController : BaseController
     public Plane SpawnIdleMan(int planeIndex, ParkingPlace place, bool scaleUp)
     {
         var go = GetIdleManFromPool(planeIndex);
-        go.SetActive(true);
+        // on its place before it wakes: the save its activation makes must already see it there
         go.Transform.SetParent(place.Transform, worldPositionStays: true);
         go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         go.Transform.Position = place.Transform.Position;
         var plane = go.GetComponent<Plane>()!;
         plane.parkingPlace = place;
+        go.SetActive(true);
         if (scaleUp)
             go.GetComponent<Animator>()?.Play("MergeDone");
         return plane;
+    }
+
+    /// <summary>
+    /// The second half of a merge, owned by the controller so that it can't die with a runner:
+    /// the merged runner takes the held place and the hidden one goes to its pool.
+    /// </summary>
+    public void FinishMergeLater(Plane dragged, ParkingPlace target, Vector3 effectPosition)
+    {
+        var mergedIndex = dragged.level;
+        Timer.Schedule(this, MergeDelay, () =>
+        {
+            target.PendingLevel = 0;
+            SpawnIdleMan(mergedIndex, target, true).SetOrder();
+            Recover.Instance.SetInPool(dragged.GameObject);
+            ShowStarEffect(effectPosition);
+            SaveGame();
+        });
+    }
+
+    /// <summary>
+    /// Nothing on the board, nothing on the track and too few coins to buy: the game could never go
+    /// on, so a level-1 runner arrives in a gift box.
+    /// </summary>
+    public void CheckDeadEnd()
+    {
+        foreach (var place in parkingManager.places)
+            if (!place.IsEmpty())
+                return;
+        var index = Utils.GetCurrentPlaneIndex();
+        if (CurrencyController.GetBalance(0) >= Utils.GetPrice(index) || parkingManager.places.Count == 0)
+            return;
+        SpawnABox(0, parkingManager.places[0]).StartAutoOpen();
+        StartNotices.Add(GameTexts.FreeRunner);
+        // shown at once during play; at start the controller shows it with the other notices
+        if (_started)
+            StartNotices.ShowPending();
+        SaveGame();
     }
 
     public GiftBox SpawnABox(int planeIndex, ParkingPlace place)
@@ -226,6 +271,12 @@ public sealed class HomeController : BaseController
         var record = new SaveObject();
         foreach (var place in parkingManager.places)
         {
+            // a merge under way counts as its result: the player has seen it and its level is stored
+            if (place.PendingLevel > 0)
+            {
+                record.listPlanes.Add(new PlaneObject { level = place.PendingLevel, flying = false, parkingIndex = place.GetPlaceIndex() });
+                continue;
+            }
             if (place.Transform.ChildCount == 0)
                 continue;
             var runner = place.GetRunner();
@@ -233,7 +284,7 @@ public sealed class HomeController : BaseController
                 record.listPlanes.Add(new PlaneObject
                 {
                     level = runner.level,
-                    flying = runner.flying,
+                    flying = runner.flying || runner.PendingRun,
                     parkingIndex = runner.parkingPlace?.GetPlaceIndex() ?? place.GetPlaceIndex(),
                 });
             else if (place.GetBox() is { } box)
@@ -246,15 +297,24 @@ public sealed class HomeController : BaseController
     {
         var record = ReadRecord();
         var d = 0f;
+        var freeSlots = slotManager.listSlot.Count - slotManager.numRun;
+        var soldFor = 0f;
         foreach (var p in record.listPlanes)
         {
-            var place = parkingManager.GetPlace(p.parkingIndex);
-            if (place == null || p.level < 1 || p.level > LevelManager.Instance.LevelData.Count)
+            if (p == null || p.level < 1 || p.level > LevelManager.Instance.LevelData.Count)
                 continue;
+            var place = PlaceForRestored(p.parkingIndex);
+            if (place == null)
+            {
+                soldFor += SellBack(p.level - 1);
+                continue;
+            }
             var plane = SpawnIdleMan(p.level - 1, place, false);
             plane.SetOrder();
-            if (p.flying)
+            // never more runners sent out again than the track has slots
+            if (p.flying && freeSlots > 0)
             {
+                freeSlots--;
                 plane.StartFlyInSecond(d);
                 d += 0.5f;
             }
@@ -262,11 +322,40 @@ public sealed class HomeController : BaseController
         Timer.Schedule(this, d, CheckAndShowOfflineEarning);
         foreach (var b in record.listBoxes)
         {
-            var place = parkingManager.GetPlace(b.parkingIndex);
-            if (place == null || b.planeLevel < 1 || b.planeLevel > LevelManager.Instance.LevelData.Count)
+            if (b == null || b.planeLevel < 1 || b.planeLevel > LevelManager.Instance.LevelData.Count)
                 continue;
+            var place = PlaceForRestored(b.parkingIndex);
+            if (place == null)
+            {
+                soldFor += SellBack(b.planeLevel - 1);
+                continue;
+            }
             SpawnABox(b.planeLevel - 1, place).StartAutoOpen();
         }
+        if (soldFor > 0)
+            StartNotices.Add(GameTexts.RunnerSoldBack(soldFor));
+        // the record now says exactly what stands on the board, whatever the restore changed
+        SaveGame();
+        CheckDeadEnd();
+    }
+
+    /// <summary>
+    /// The saved place when it is free; a piece whose place is taken (a record with two entries on one
+    /// place) goes to the first free one. A place the board no longer has drops the entry, as before.
+    /// </summary>
+    private ParkingPlace? PlaceForRestored(int index)
+    {
+        var place = parkingManager.GetPlace(index);
+        if (place == null)
+            return null;
+        return place.IsEmpty() ? place : parkingManager.GetEmptyPlace();
+    }
+
+    private static float SellBack(int catalogueIndex)
+    {
+        var refund = MathF.Round(Utils.GetPrice(catalogueIndex) * 0.5f, MidpointRounding.ToEven);
+        CurrencyController.CreditBalance(0, refund);
+        return refund;
     }
 
     /// <summary>The saved board; a record that does not parse is kept aside under its own key and the board starts empty.</summary>
@@ -275,7 +364,11 @@ public sealed class HomeController : BaseController
         var text = CPlayerPrefs.GetString(SaveKey, EmptyRecord);
         try
         {
-            return Json.FromJson<SaveObject>(text) ?? new SaveObject();
+            var record = Json.FromJson<SaveObject>(text) ?? new SaveObject();
+            // a hand-edited record may hold nulls: an empty list, an absent entry
+            record.listPlanes ??= new List<PlaneObject>();
+            record.listBoxes ??= new List<BoxObject>();
+            return record;
         }
         catch (FormatException e)
         {

@@ -12,12 +12,12 @@ public sealed class ParkingPlace : Behaviour
     public Sprite? canmerge;
 
     /// <summary>
-    /// Held for the runner a merge is about to put here, so nothing else lands on the place during the
-    /// merge delay.
+    /// The level of the runner a merge is about to put here, 0 when none. The place is held for it
+    /// during the merge delay, and the board record already shows it standing here.
     /// </summary>
-    public bool IsReserved { get; internal set; }
+    public int PendingLevel { get; internal set; }
 
-    public bool IsEmpty() => Transform.ChildCount == 0 && !IsReserved;
+    public bool IsEmpty() => Transform.ChildCount == 0 && PendingLevel == 0;
 
     public Plane? GetRunner()
     {

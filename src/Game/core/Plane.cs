@@ -16,7 +16,6 @@ public sealed class Plane : Behaviour
     private const float DragDepth = 10f;
     private const int DragOrder = 100;
     private const int BoardOrderOffset = 20;
-    private const float MergeDelay = 0.5f;
     public const string StrideSuffix = "_b";
     private static readonly Color RunningTint = new(1, 1, 1, 0.5f);
 
@@ -79,7 +78,30 @@ public sealed class Plane : Behaviour
         Host.Tweens.MoveToAtSpeed(GameObject, place.Transform.Position, 3f * speed).SetEase(Ease.Linear);
     }
 
-    public void StartFlyInSecond(float t) => Timer.Schedule(this, t, StartFly);
+    /// <summary>
+    /// Set while a restored runner waits for its staggered return to the track: it counts as running
+    /// in the board record, and the wait is dropped once it is sent or pooled some other way.
+    /// </summary>
+    public bool PendingRun { get; internal set; }
+
+    public void StartFlyInSecond(float t)
+    {
+        PendingRun = true;
+        Timer.Schedule(this, t, SendIfStillPending);
+    }
+
+    private void SendIfStillPending()
+    {
+        if (PendingRun)
+            StartFly();
+    }
+
+    // a runner still gliding after a swap follows the pointer, not the glide
+    protected override void OnMouseDown()
+    {
+        if (!flying)
+            Host.Tweens.Stop(GameObject);
+    }
 
     protected override void OnMouseDrag()
     {
@@ -193,19 +215,14 @@ public sealed class Plane : Behaviour
             collider.Enabled = false;
         var otherPosition = other.Transform.Position;
         Recover.Instance.SetInPool(other.GameObject);
-        // held until the merged runner stands on it
-        target.IsReserved = true;
-        var mergedLevel = level;
-        Timer.Schedule(this, MergeDelay, () =>
-        {
-            target.IsReserved = false;
-            var merged = home.SpawnIdleMan(mergedLevel, target, true);
-            merged.SetOrder();
-            Recover.Instance.SetInPool(GameObject);
-            home.ShowStarEffect(otherPosition);
-            // a quit right after a merge must not lose the new runner
-            home.SaveGame();
-        });
+        // The hidden runner leaves its place at once, so nothing can be dropped onto it; the target
+        // is held for the merged runner, which the board record shows from now on.
+        parkingPlace?.SetNormalBG();
+        parkingPlace = null;
+        PendingRun = false;
+        Transform.SetParent(null, worldPositionStays: true);
+        target.PendingLevel = level + 1;
+        home.FinishMergeLater(this, target, otherPosition);
         if (level + 1 > Utils.GetUnlockedRunnerLevel())
         {
             Utils.SetUnlockedPlaneLevel(level + 1);
@@ -230,6 +247,7 @@ public sealed class Plane : Behaviour
         var home = HomeController.instance;
         home.ShowCoinEffect(home.deleteBtn.Transform.Position);
         Recover.Instance.SetInPool(GameObject);
+        home.CheckDeadEnd();
     }
 
     private void CommonEnd()
@@ -241,9 +259,13 @@ public sealed class Plane : Behaviour
             SetOrder();
     }
 
+    /// <summary>Sends the runner out, unless it already runs, has no place or the track is full.</summary>
     public void StartFly()
     {
         var home = HomeController.instance;
+        PendingRun = false;
+        if (flying || parkingPlace == null || !GameObject.ActiveInHierarchy || home.slotManager.IsFull())
+            return;
         if (!Utils.IsGuideDone())
             Utils.SetRunnedPlane();
         flying = true;
@@ -279,6 +301,7 @@ public sealed class Plane : Behaviour
     {
         _renderer.Color = Color.White;
         flying = false;
+        HomeController.instance.SaveGame();
     }
 
     public void FinishRound()

@@ -41,6 +41,7 @@ public sealed class Recover : Behaviour
                     collider.Enabled = true;
                 var plane = go.GetComponent<Plane>()!;
                 plane.flying = false;
+                plane.PendingRun = false;
                 plane.flyPlane = null;
                 for (var i = 0; i < 2 && i < t.ChildCount; i++)
                     t.GetChild(i).GameObject.SetActive(false);

@@ -8,20 +8,19 @@ public static class CurrencyController
     public static readonly string[] CURRENCIES = { "coin", "speed", "ruby" };
     public static readonly float[] DEFAULT_CURRENCIES = { 10000f, 0f, 0f };
 
+    private static readonly string[] TotalKeys = { "total_coin", "total_speed", "total_ruby" };
+
     public static event Action? onBalanceChanged;
     public static event Action<float>? onBallanceIncreased;
 
-    public static float GetBalance(int index) => CPlayerPrefs.GetFloat(CURRENCIES[index], DEFAULT_CURRENCIES[index]);
+    public static float GetBalance(int index) => StoredValueRepair.AmountOrDefault(CURRENCIES[index], DEFAULT_CURRENCIES[index]);
 
-    public static void SetBalance(int index, float value)
-    {
-        CPlayerPrefs.SetFloat(CURRENCIES[index], value);
-        CPlayerPrefs.Save();
-    }
+    // written to disk at the end of the frame, together with whatever the change paid for
+    public static void SetBalance(int index, float value) => CPlayerPrefs.SetFloat(CURRENCIES[index], value);
 
-    public static float GetTotalEarning(int index) => CPlayerPrefs.GetFloat("total_" + CURRENCIES[index], 0f);
+    public static float GetTotalEarning(int index) => StoredValueRepair.AmountOrDefault(TotalKeys[index], 0f);
 
-    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat("total_" + CURRENCIES[index], value);
+    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(TotalKeys[index], value);
 
     public static void CreditBalance(int index, float value)
     {

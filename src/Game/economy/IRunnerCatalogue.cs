@@ -9,6 +9,9 @@ public interface IRunnerCatalogue
     /// <summary>Base gem price of catalogue index <paramref name="index"/>.</summary>
     int GetRubyCost(int index);
 
+    /// <summary>How many levels (rows) the catalogue has.</summary>
+    int Count { get; }
+
     /// <summary>Points the extra box of level <paramref name="index"/> needs.</summary>
     int GetExtraExp(int index);
 }

@@ -11,6 +11,8 @@ public static class NumberAbbreviation
         if (!float.TryParse(trimmed, NumberStyles.Float, CultureInfo.CurrentCulture, out var value)
             && !float.TryParse(trimmed, NumberStyles.Float, CultureInfo.InvariantCulture, out value))
             return text;
+        if (!float.IsFinite(value))
+            return text;
         if (value >= 1e9f)
             return Format(value / 1e9f) + "B";
         if (value >= 1e6f)
@@ -20,7 +22,10 @@ public static class NumberAbbreviation
         return text;
     }
 
-    // Decimal rounding so 1.25 gives 1.3 as written, not the binary neighbour's 1.2.
+    // Decimal rounding so 1.25 gives 1.3 as written, not the binary neighbour's 1.2; the largest
+    // floats are beyond decimal's range, and at that size the tenth is long gone anyway.
     private static string Format(float v) =>
-        Math.Round((decimal)v, 1, MidpointRounding.AwayFromZero).ToString("0.0", CultureInfo.CurrentCulture);
+        v < 7.9e27f
+            ? Math.Round((decimal)v, 1, MidpointRounding.AwayFromZero).ToString("0.0", CultureInfo.CurrentCulture)
+            : double.Parse(v.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture).ToString("0.0", CultureInfo.CurrentCulture);
 }

@@ -22,6 +22,11 @@ public static class Utils
     private const string _extraLevelExpNow = "ExtraLevelExpNow";
     private const string _speedX2 = "speed_x2";
 
+    // what the board, the track and the shop can ever hold; a stored value beyond is damage
+    public const int MaxPlaces = 16;
+    public const int MaxSlots = 16;
+    public const int MaxAirlineLevel = 6;
+
     private static IRunnerCatalogue? _catalogue;
 
     /// <summary>The runner catalogue whose rows give the default prices; set when the catalogue loads.</summary>
@@ -33,11 +38,11 @@ public static class Utils
 
     public static void SetNumOfPlaces(int n) => CPlayerPrefs.SetInt(_numOfPlaces, n);
 
-    public static int GetNumOfPlaces() => CPlayerPrefs.GetInt(_numOfPlaces, 4);
+    public static int GetNumOfPlaces() => StoredValueRepair.IntIn(_numOfPlaces, 4, 1, MaxPlaces);
 
     public static void SetNumOfSlot(int n) => CPlayerPrefs.SetInt(_numOfSlot, n);
 
-    public static int GetNumOfSlot() => CPlayerPrefs.GetInt(_numOfSlot, 2);
+    public static int GetNumOfSlot() => StoredValueRepair.IntIn(_numOfSlot, 2, 1, MaxSlots);
 
     public static void SetUnlockedPlaneLevel(int level)
     {
@@ -46,7 +51,7 @@ public static class Utils
         // shows its BtnUp.
     }
 
-    public static int GetUnlockedRunnerLevel() => CPlayerPrefs.GetInt(_unlockedPlane, 1);
+    public static int GetUnlockedRunnerLevel() => StoredValueRepair.IntIn(_unlockedPlane, 1, 1, Catalogue.Count);
 
     public static void SetPlayerLevel(int level) => CPlayerPrefs.SetInt(_playerLevel, level);
 
@@ -62,19 +67,19 @@ public static class Utils
 
     public static void SetUnlockedAirlineLevel(int level) => CPlayerPrefs.SetInt(_unlockedAirline, level);
 
-    public static int GetUnlockedAirlineLevel() => CPlayerPrefs.GetInt(_unlockedAirline, 1);
+    public static int GetUnlockedAirlineLevel() => StoredValueRepair.IntIn(_unlockedAirline, 1, 1, MaxAirlineLevel);
 
     public static void SetPrice(int i, int price) => CPlayerPrefs.SetInt(_planePrice + i, price);
 
-    public static int GetPrice(int i) => CPlayerPrefs.GetInt(_planePrice + i, Catalogue.GetCost(i));
+    public static int GetPrice(int i) => StoredValueRepair.IntIn(_planePrice + i, Catalogue.GetCost(i), 1, int.MaxValue);
 
     public static void SetPriceRuby(int i, int price) => CPlayerPrefs.SetInt(_planePriceRuby + i, price);
 
-    public static int GetPriceRuby(int i) => CPlayerPrefs.GetInt(_planePriceRuby + i, Catalogue.GetRubyCost(i));
+    public static int GetPriceRuby(int i) => StoredValueRepair.IntIn(_planePriceRuby + i, Catalogue.GetRubyCost(i), 1, int.MaxValue);
 
     public static void SetCurrentPlaneIndex(int i) => CPlayerPrefs.SetInt(_currPlaneIndex, i);
 
-    public static int GetCurrentPlaneIndex() => CPlayerPrefs.GetInt(_currPlaneIndex, 0);
+    public static int GetCurrentPlaneIndex() => StoredValueRepair.IntIn(_currPlaneIndex, 0, 0, Catalogue.Count - 1);
 
     public static void SetBuyedPlane(int n) => CPlayerPrefs.SetInt(_buyedPlane, n);
 
@@ -107,6 +112,31 @@ public static class Utils
     public static void SetExtraExpNow(int exp) => CPlayerPrefs.SetInt(_extraLevelExpNow, exp);
 
     public static int GetExtraExpNow() => CPlayerPrefs.GetInt(_extraLevelExpNow, 0);
+
+    /// <summary>
+    /// Reads every stored value that has a sensible range once, so that damage is found (and told) at
+    /// start rather than at the first purchase; only keys present are read.
+    /// </summary>
+    public static void CheckStoredValues()
+    {
+        GetNumOfPlaces();
+        GetNumOfSlot();
+        GetUnlockedRunnerLevel();
+        GetUnlockedAirlineLevel();
+        GetCurrentPlaneIndex();
+        for (var i = 0; i < Catalogue.Count; i++)
+        {
+            if (CPlayerPrefs.HasKey(_planePrice + i))
+                GetPrice(i);
+            if (CPlayerPrefs.HasKey(_planePriceRuby + i))
+                GetPriceRuby(i);
+        }
+        for (var k = 0; k < CurrencyController.CURRENCIES.Length; k++)
+        {
+            CurrencyController.GetBalance(k);
+            CurrencyController.GetTotalEarning(k);
+        }
+    }
 
     /// <summary>True while the boost's end time lies ahead.</summary>
     public static bool IsSpeedX2() => CUtils.GetCurrentTime() < CUtils.GetActionTime(_speedX2);

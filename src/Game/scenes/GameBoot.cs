@@ -19,6 +19,8 @@ public static class GameBoot
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
         CUtils.Clock = clock;
         CurrencyController.ClearListeners();
+        StartNotices.Clear();
+        StoredValueRepair.Reset();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
         AnalyticsManager.DeviceIdSource = () => DeviceId.Get(dataFolder);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
@@ -26,6 +28,13 @@ public static class GameBoot
         // a line a watcher of the log can wait on
         host.Scenes.SceneLoaded += name => Log.Info($"scene {name} loaded");
         host.Quitting += () => CPlayerPrefs.Save();
+        // whatever a frame changed reaches the disk at its end, all of it in one save: a payment and
+        // what it bought are never written apart
+        host.FrameEnded += () =>
+        {
+            if (store.IsDirty)
+                store.Save();
+        };
         return store;
     }
 }

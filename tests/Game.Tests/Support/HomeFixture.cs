@@ -39,6 +39,12 @@ public sealed class HomeFixture : IDisposable
         Start(beforeStart);
     }
 
+    /// <summary>
+    /// Ends the game without a quit, as a kill would: nothing more is saved, and the next start reads
+    /// whatever reached the disk.
+    /// </summary>
+    public void Kill(Action? beforeStart = null) => Start(beforeStart);
+
     private void Start(Action? beforeStart)
     {
         GameMaster.instance = null;

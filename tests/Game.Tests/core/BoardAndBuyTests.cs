@@ -88,7 +88,9 @@ public class BoardAndBuyTests
     [Fact]
     public void Not_enough_coins_shows_a_toast_and_debits_nothing()
     {
-        using var game = new HomeFixture(() => CurrencyController.SetBalance(0, 99));
+        using var game = new HomeFixture();
+        game.Home.SpawnIdleMan(0, game.Board.places[1], false);
+        CurrencyController.SetBalance(0, 99);
         game.Home.OnBuyClick();
         Assert.Equal(99f, game.Coins);
         Assert.True(game.Board.places[0].IsEmpty());

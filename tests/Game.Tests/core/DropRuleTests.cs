@@ -179,8 +179,9 @@ public class DropRuleTests
         game.Host.Advance(0.6);
         Assert.Equal(2, game.RunnerOn(0).level);
         Assert.Equal(1, game.Board.places[0].Transform.ChildCount);
-        Assert.True(game.Board.places[1].IsEmpty());
-        Assert.Equal(1, game.RunnerOn(2).level);
+        // the dragged runner left its place at the drop, so the purchase takes that place
+        Assert.Equal(1, game.RunnerOn(1).level);
+        Assert.True(game.Board.places[2].IsEmpty());
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public sealed class TestCatalogue : IRunnerCatalogue
 {
     public int CostFactor { get; set; } = 100;
 
+    public int Count { get; set; } = 36;
+
     public int GetCost(int index) => (index + 1) * CostFactor;
 
     public int GetRubyCost(int index) => index + 3;

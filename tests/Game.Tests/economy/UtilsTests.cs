@@ -46,33 +46,33 @@ public sealed class UtilsTests : IDisposable
         Assert.False(Utils.IsSpeedX2());
     }
 
-    public static TheoryData<string, Action<int>, Func<int>> Accessors => new()
+    public static TheoryData<string, Action<int>, Func<int>, int> Accessors => new()
     {
-        { "num_of_places", Utils.SetNumOfPlaces, Utils.GetNumOfPlaces },
-        { "num_of_slot", Utils.SetNumOfSlot, Utils.GetNumOfSlot },
-        { "unlocked_plane", Utils.SetUnlockedPlaneLevel, Utils.GetUnlockedRunnerLevel },
-        { "player_level", Utils.SetPlayerLevel, Utils.GetPlayerLevel },
-        { "e_point", Utils.SetXPPoint, Utils.GetXPPoint },
-        { "pass_level_point", Utils.SetPassLevelPoint, Utils.GetPassLevelPoint },
-        { "unlocked_airline", Utils.SetUnlockedAirlineLevel, Utils.GetUnlockedAirlineLevel },
-        { "plane_price_7", v => Utils.SetPrice(7, v), () => Utils.GetPrice(7) },
-        { "plane_price_ruby_7", v => Utils.SetPriceRuby(7, v), () => Utils.GetPriceRuby(7) },
-        { "curr_plane_index", Utils.SetCurrentPlaneIndex, Utils.GetCurrentPlaneIndex },
-        { "buyed_plane", Utils.SetBuyedPlane, Utils.GetBuyedPlane },
-        { "ExtraLevel", Utils.SetExtraLv, Utils.GetExtraLv },
-        { "ExtraLevelExp", Utils.SetExtraExp, () => Utils.GetExtraExp(0) },
-        { "ExtraLevelExpNow", Utils.SetExtraExpNow, Utils.GetExtraExpNow },
+        { "num_of_places", Utils.SetNumOfPlaces, Utils.GetNumOfPlaces, 12 },
+        { "num_of_slot", Utils.SetNumOfSlot, Utils.GetNumOfSlot, 7 },
+        { "unlocked_plane", Utils.SetUnlockedPlaneLevel, Utils.GetUnlockedRunnerLevel, 5 },
+        { "player_level", Utils.SetPlayerLevel, Utils.GetPlayerLevel, 1234 },
+        { "e_point", Utils.SetXPPoint, Utils.GetXPPoint, 1234 },
+        { "pass_level_point", Utils.SetPassLevelPoint, Utils.GetPassLevelPoint, 1234 },
+        { "unlocked_airline", Utils.SetUnlockedAirlineLevel, Utils.GetUnlockedAirlineLevel, 3 },
+        { "plane_price_7", v => Utils.SetPrice(7, v), () => Utils.GetPrice(7), 1234 },
+        { "plane_price_ruby_7", v => Utils.SetPriceRuby(7, v), () => Utils.GetPriceRuby(7), 1234 },
+        { "curr_plane_index", Utils.SetCurrentPlaneIndex, Utils.GetCurrentPlaneIndex, 3 },
+        { "buyed_plane", Utils.SetBuyedPlane, Utils.GetBuyedPlane, 1234 },
+        { "ExtraLevel", Utils.SetExtraLv, Utils.GetExtraLv, 1234 },
+        { "ExtraLevelExp", Utils.SetExtraExp, () => Utils.GetExtraExp(0), 1234 },
+        { "ExtraLevelExpNow", Utils.SetExtraExpNow, Utils.GetExtraExpNow, 1234 },
     };
 
     [Theory]
     [MemberData(nameof(Accessors))]
-    public void EachAccessorKeepsItsValueEncipheredUnderItsKey(string key, Action<int> write, Func<int> read)
+    public void EachAccessorKeepsItsValueEncipheredUnderItsKey(string key, Action<int> write, Func<int> read, int value)
     {
-        write(1234);
+        write(value);
 
-        Assert.Equal(1234, read());
+        Assert.Equal(value, read());
         Assert.Equal(new[] { key }, _fixture.Store.Keys);
-        Assert.Equal("1234", IndependentCipher.Decrypt(key, _fixture.Store.GetString(key)));
+        Assert.Equal(value.ToString(System.Globalization.CultureInfo.InvariantCulture), IndependentCipher.Decrypt(key, _fixture.Store.GetString(key)));
     }
 
     [Fact]
