@@ -37,6 +37,9 @@ public sealed class UiSystem : IEngineSystem, IPointerLayer
 
     public void BeforeInput() => LayoutAll();
 
+    /// <summary>Lays out every canvas now, so world positions of UI objects are current.</summary>
+    public void LayoutNow() => LayoutAll();
+
     public void BeforeDraw() => LayoutAll();
 
     /// <summary>The topmost object under the screen point that takes presses, or null.</summary>

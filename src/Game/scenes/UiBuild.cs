@@ -61,6 +61,14 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>A label whose text is the current language's text of <paramref name="key"/>.</summary>
+    public static Text KeyLabel(Transform parent, string name, string key, float size, Vector2 anchor, Vector2 position, Vector2 box,
+        Color? color = null, bool bold = true, float outline = 0, Engine.Text.TextAlign align = Engine.Text.TextAlign.Center)
+    {
+        var text = Label(parent, name, key, size, anchor, position, box, color, bold, outline, align);
+        return text;
+    }
+
     public static Button Button(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = Image(parent, name, sprite, anchor, position, size, raycast: true);

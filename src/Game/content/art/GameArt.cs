@@ -64,6 +64,11 @@ public sealed class GameArt
         SoundOff = Keep(IconArt.Sound(on: false));
         MusicOn = Keep(IconArt.Music(on: true));
         MusicOff = Keep(IconArt.Music(on: false));
+        Close = Keep(IconArt.Close());
+        Lock = Keep(IconArt.Lock());
+        Globe = Keep(IconArt.Globe());
+        Tick = Keep(IconArt.Tick());
+        LevelStar = Keep(IconArt.LevelStar());
         StarParticle = Keep(IconArt.StarParticle());
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
@@ -98,6 +103,11 @@ public sealed class GameArt
     public Sprite SoundOff { get; }
     public Sprite MusicOn { get; }
     public Sprite MusicOff { get; }
+    public Sprite Close { get; }
+    public Sprite Lock { get; }
+    public Sprite Globe { get; }
+    public Sprite Tick { get; }
+    public Sprite LevelStar { get; }
 
     /// <summary>White star for bursts, 0.4 units; tint it.</summary>
     public Sprite StarParticle { get; }

@@ -19,6 +19,11 @@ internal static class IconArt
     public static Sprite Settings() => IconCanvas.Draw("icon_settings", Size, MenuIcons.Settings);
     public static Sprite Sound(bool on) => IconCanvas.Draw(on ? "icon_sound_on" : "icon_sound_off", Size, c => ToggleIcons.Sound(c, on));
     public static Sprite Music(bool on) => IconCanvas.Draw(on ? "icon_music_on" : "icon_music_off", Size, c => ToggleIcons.Music(c, on));
+    public static Sprite Close() => IconCanvas.Draw("icon_close", Size, DialogIcons.Close);
+    public static Sprite Lock() => IconCanvas.Draw("icon_lock", Size, DialogIcons.Lock);
+    public static Sprite Globe() => IconCanvas.Draw("icon_globe", Size, DialogIcons.Globe);
+    public static Sprite Tick() => IconCanvas.Draw("icon_tick", Size, DialogIcons.Tick);
+    public static Sprite LevelStar() => IconCanvas.Draw("icon_level_star", Size, DialogIcons.LevelStar);
     public static Sprite StarParticle() => IconCanvas.Draw("particle_star", ParticleSize, CurrencyArt.StarParticle);
     public static Sprite CoinParticle() => IconCanvas.Draw("particle_coin", ParticleSize, CurrencyArt.Coin);
 }

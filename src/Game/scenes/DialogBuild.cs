@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Quobel.Strivo.Content.Art;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>
+/// The one look every dialog shares: a dimmed backdrop that takes every press, a white card with a
+/// coloured title band, a round close button, a body, and primary and secondary buttons.
+/// </summary>
+public static class DialogBuild
+{
+    public const int LayerOrder = 20;
+    public const float TitleBand = 132;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+
+    /// <summary>The canvas dialogs live on, over the heads-up display.</summary>
+    public static Transform Layer(World world, int order = LayerOrder) => UiBuild.Canvas(world, "DialogCanvas", order).Transform;
+
+    /// <summary>A closed dialog of <paramref name="size"/> reference pixels, its title from <paramref name="titleKey"/>.</summary>
+    public static DialogParts Create(Transform layer, GameArt art, string name, string titleKey, Vector2 size,
+        ButtonColor header = ButtonColor.Blue, bool closable = true)
+    {
+        var root = UiBuild.Stretch(layer, name);
+        var backdrop = root.GameObject.AddComponent<Image>();
+        backdrop.Sprite = art.Ui.Backdrop;
+        backdrop.RaycastTarget = true;
+
+        var margin = UiArt.CardMargin;
+        var card = UiBuild.Image(root.Transform, "Window", art.Ui.Card((int)size.X, (int)size.Y, (int)TitleBand, header), Centre,
+            Vector2.Zero, size + new Vector2(2 * margin), raycast: true);
+        var panel = card.RectTransform;
+        var title = UiBuild.KeyLabel(panel.Transform, "Title", titleKey, 58, Top, new Vector2(0, -margin - (TitleBand / 2) + 4),
+            new Vector2(size.X - 220, TitleBand - 20), outline: 4);
+
+        Button? close = null;
+        if (closable)
+        {
+            var closeSize = new Vector2(96, 96);
+            close = UiBuild.Button(panel.Transform, "Close", UiBuild.ButtonSprite(art, closeSize, ButtonColor.Red), new Vector2(1, 1),
+                new Vector2(-margin - 22, -margin - 18), closeSize);
+            close.RectTransform.Pivot = new Vector2(1, 1);
+            UiBuild.Image(close.Transform, "Icon", art.Close, Centre, new Vector2(0, 4), new Vector2(70, 70));
+        }
+
+        var body = UiBuild.Rect(panel.Transform, "Body", Centre, new Vector2(0, -TitleBand / 2),
+            new Vector2(size.X - 60, size.Y - TitleBand - 40));
+
+        var anime = root.GameObject.AddComponent<WindowAnimeManager>();
+        anime.MainUI = root.GameObject;
+        anime.WindowUI = panel;
+        root.GameObject.SetActive(false);
+        return new DialogParts { Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime };
+    }
+
+    /// <summary>The dialog's main action: a big green button with a localized label.</summary>
+    public static Button Primary(Transform parent, GameArt art, string name, string labelKey, Vector2 anchor, Vector2 position, Vector2 size,
+        ButtonColor color = ButtonColor.Green)
+    {
+        var button = UiBuild.Button(parent, name, UiBuild.ButtonSprite(art, size, color), anchor, position, size);
+        UiBuild.KeyLabel(button.Transform, "Label", labelKey, MathF.Min(48, size.Y * 0.36f), Centre, new Vector2(0, 5),
+            new Vector2(size.X - 36, size.Y - 30), outline: 4);
+        return button;
+    }
+
+    /// <summary>A lesser action beside the main one.</summary>
+    public static Button Secondary(Transform parent, GameArt art, string name, string labelKey, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Primary(parent, art, name, labelKey, anchor, position, size, ButtonColor.Blue);
+}

@@ -1,0 +1,15 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>What <see cref="DialogBuild"/> makes of a dialog: the root, its panel, title, close button and body.</summary>
+public sealed class DialogParts
+{
+    public required GameObject Root { get; init; }
+    public required RectTransform Panel { get; init; }
+    public required Text Title { get; init; }
+    public required Button? Close { get; init; }
+    public required RectTransform Body { get; init; }
+    public required WindowAnimeManager Anime { get; init; }
+}
