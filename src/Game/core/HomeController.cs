@@ -127,8 +127,15 @@ public sealed class HomeController : BaseController
             SaveGame();
             return;
         }
-        // until the gem notice exists, a short tip says why nothing happened
-        Toast.instance.ShowMessage(kind == 0 ? GameTexts.TipsNeedMoreCoins : GameTexts.TipsNeedMoreGems, 2f);
+        if (kind == 0)
+        {
+            Toast.instance.ShowMessage(GameTexts.TipsNeedMoreCoins, 2f);
+        }
+        else
+        {
+            RubyNotice.Instance.RubiesNum = RubyNotice.Missing(p, CurrencyController.GetBalance(2));
+            RubyNotice.Instance.UIShow();
+        }
         SaveGame();
     }
 
@@ -241,6 +248,8 @@ public sealed class HomeController : BaseController
         go.Name = template.Name;
         return go;
     }
+
+    public void ShowCareerDialog() => StatsInfo.instance.UIShow();
 
     public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);
 

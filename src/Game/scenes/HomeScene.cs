@@ -101,6 +101,15 @@ public static class HomeScene
         home.starEffectPrefab = templates.StarEffect;
         home.Pool = recover;
         hud.BuyButton.OnClick.AddListener(home.OnBuyClick);
+
+        var dialogs = DialogBuild.Layer(world);
+        dialogs.GameObject.AddComponent<CanvasFit>().GameCanvas = dialogs.GameObject.GetComponent<Engine.UI.Canvas>()!;
+        RubyNoticeBuild.Build(dialogs, art);
+        StatsBuild.Build(dialogs, art);
+        hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
+        var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
+        main.BalanceUI = hud.Balance;
+        main.BottomBtns = hud.BottomButtons;
     }
 
     private static GameObject BuildPools(World world)
