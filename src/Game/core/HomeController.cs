@@ -251,6 +251,23 @@ public sealed class HomeController : BaseController
 
     public void ShowCareerDialog() => StatsInfo.instance.UIShow();
 
+    public void ShowShopDialog()
+    {
+        if (ShopImg != null)
+        {
+            ShopImg.GetComponent<ClipPlayer>()?.Stop();
+            ShopImg.Transform.LocalScale = Vector3.One;
+        }
+        ShopDialog.Instance.UIShow();
+    }
+
+    public void CloseShop()
+    {
+        Sound.instance.PlayButton();
+        ShopDialog.Instance.UIHide();
+        parkingManager.OpenGiftBoxes();
+    }
+
     public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);
 
     public void ShowCoinEffect(Vector3 position) => ShowEffect(coinEffectPrefab.Name, position);

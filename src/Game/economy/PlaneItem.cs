@@ -26,6 +26,7 @@ public sealed class PlaneItem : Behaviour
     public Color color01 = Color.White;
     public Color color02 = new(0.15f, 0.17f, 0.25f, 1f);
     public GameObject? lockMark;
+    public GameObject? lockedLabel;
 
     /// <summary>False while the cell's level is not yet on sale; a press on it then buys nothing.</summary>
     public bool Unlocked { get; private set; }
@@ -44,10 +45,14 @@ public sealed class PlaneItem : Behaviour
         currency.Sprite = inCoins ? coinSprite : rubySprite;
         currency.GameObject.SetActive(unlocked);
         lockMark?.SetActive(!unlocked);
-        price.Content = unlocked
+        lockedLabel?.SetActive(!unlocked);
+        var shown = unlocked
             ? (inCoins ? Utils.GetPrice(index) : Utils.GetPriceRuby(index)).ToString(CultureInfo.CurrentCulture)
             : string.Empty;
-        price.GetComponent<TrimNumberText>()?.UpdateText();
+        if (price.GetComponent<TrimNumberText>() is { } trim)
+            trim.text = shown;
+        else
+            price.Content = shown;
     }
 
     public void SetTxtNum()

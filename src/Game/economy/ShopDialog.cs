@@ -68,8 +68,9 @@ public sealed class ShopDialog : Behaviour
         }
         for (var i = 0; i < detailTxts.Length && i < DetailKeys.Length; i++)
             detailTxts[i] = UiText.Get(DetailKeys[i]);
-        if (u != 1 && u - 2 < detailTxts.Length)
-            SetText(detailTxts[u - 2]);
+        // at level 1 the text tells what the first upgrade gives; later, what the level owned gives
+        if (u - 2 < detailTxts.Length)
+            SetText(detailTxts[Math.Max(0, u - 2)]);
         itemsUI.SetActive(u != airlineItems.Length + 1);
     }
 

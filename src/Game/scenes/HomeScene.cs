@@ -106,6 +106,10 @@ public static class HomeScene
         dialogs.GameObject.AddComponent<CanvasFit>().GameCanvas = dialogs.GameObject.GetComponent<Engine.UI.Canvas>()!;
         RubyNoticeBuild.Build(dialogs, art);
         StatsBuild.Build(dialogs, art);
+        ShopBuild.Build(dialogs, art, levels);
+        hud.ShopButton.OnClick.AddListener(home.ShowShopDialog);
+        home.ShopImg = hud.ShopIcon.GameObject;
+        home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
