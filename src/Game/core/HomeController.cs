@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
 using Engine.Serialization;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
@@ -103,7 +104,7 @@ public sealed class HomeController : BaseController
             var place = parkingManager.GetEmptyPlace();
             if (place == null)
             {
-                Toast.instance.ShowMessage(GameTexts.TipNeedMoreSpace, 2f);
+                Toast.instance.ShowMessage(R3.strings.TipNeedMoreSpace.ToString(), 2f);
                 SaveGame();
                 return;
             }
@@ -121,7 +122,7 @@ public sealed class HomeController : BaseController
             return;
         }
         // until the gem notice exists, a short tip says why nothing happened
-        Toast.instance.ShowMessage(kind == 0 ? GameTexts.TipsNeedMoreCoins : GameTexts.TipsNeedMoreGems, 2f);
+        Toast.instance.ShowMessage((kind == 0 ? R3.strings.TipsNeedMoreCoins : R3.strings.TipsNeedMoreRuby).ToString(), 2f);
         SaveGame();
     }
 

@@ -61,6 +61,13 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>Lets the label show its key's text in the current language, and follow a switch.</summary>
+    public static Text Localized(Text label, ZentrikEngine.Localization.QelString key)
+    {
+        label.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key.key;
+        return label;
+    }
+
     public static Button Button(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = Image(parent, name, sprite, anchor, position, size, raycast: true);
