@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
 using Engine.Serialization;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
@@ -51,7 +52,7 @@ public sealed class HomeController : BaseController
         InitGame();
         LoadGame();
         if (StoredValueRepair.Repaired > 0)
-            StartNotices.Add(GameTexts.ValueRepaired);
+            StartNotices.Add(R3.strings.TxtValueRepaired.ToString());
         StartNotices.ShowPending();
         _started = true;
     }
@@ -110,7 +111,7 @@ public sealed class HomeController : BaseController
             var place = parkingManager.GetEmptyPlace();
             if (place == null)
             {
-                Toast.instance.ShowMessage(GameTexts.TipNeedMoreSpace, 2f);
+                Toast.instance.ShowMessage(R3.strings.TipNeedMoreSpace.ToString(), 2f);
                 SaveGame();
                 return;
             }
@@ -129,7 +130,7 @@ public sealed class HomeController : BaseController
         }
         if (kind == 0)
         {
-            Toast.instance.ShowMessage(GameTexts.TipsNeedMoreCoins, 2f);
+            Toast.instance.ShowMessage(R3.strings.TipsNeedMoreCoins.ToString(), 2f);
         }
         else
         {
@@ -184,7 +185,7 @@ public sealed class HomeController : BaseController
         if (CurrencyController.GetBalance(0) >= Utils.GetPrice(index) || parkingManager.places.Count == 0)
             return;
         SpawnABox(0, parkingManager.places[0]).StartAutoOpen();
-        StartNotices.Add(GameTexts.FreeRunner);
+        StartNotices.Add(R3.strings.TxtFreeRunner.ToString());
         // shown at once during play; at start the controller shows it with the other notices
         if (_started)
             StartNotices.ShowPending();
@@ -359,7 +360,7 @@ public sealed class HomeController : BaseController
             SpawnABox(b.planeLevel - 1, place).StartAutoOpen();
         }
         if (soldFor > 0)
-            StartNotices.Add(GameTexts.RunnerSoldBack(soldFor));
+            StartNotices.Add(R3.strings.TxtRunnerSoldBack.Format(soldFor) ?? string.Empty);
         // the record now says exactly what stands on the board, whatever the restore changed
         SaveGame();
         CheckDeadEnd();

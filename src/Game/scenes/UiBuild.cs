@@ -65,8 +65,15 @@ public static class UiBuild
     public static Text KeyLabel(Transform parent, string name, string key, float size, Vector2 anchor, Vector2 position, Vector2 box,
         Color? color = null, bool bold = true, float outline = 0, Engine.Text.TextAlign align = Engine.Text.TextAlign.Center)
     {
-        var text = Label(parent, name, key, size, anchor, position, box, color, bold, outline, align);
-        return text;
+        var text = Label(parent, name, string.Empty, size, anchor, position, box, color, bold, outline, align);
+        return Localized(text, new ZentrikEngine.Localization.QelString(key));
+    }
+
+    /// <summary>Lets the label show its key's text in the current language, and follow a switch.</summary>
+    public static Text Localized(Text label, ZentrikEngine.Localization.QelString key)
+    {
+        label.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key.key;
+        return label;
     }
 
     public static Button Button(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
