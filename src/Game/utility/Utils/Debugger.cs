@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 
 namespace ZentrikEngine;
 
@@ -28,7 +29,7 @@ public static class Debugger
     }
 
     /// <summary>The context names the object the error concerns.</summary>
-    public static void LogError(string message, object? context, params object?[] args)
+    public static void LogError(string message, GameObject? context, params object?[] args)
     {
         if (IsEnabled)
             Engine.Diagnostics.Log.Error(context == null ? Format(message, args) : $"{Format(message, args)} ({context})");
