@@ -21,7 +21,7 @@ public sealed partial class Zentrik : Singleton<Zentrik>
     private bool _isPaused;
     private long _clearedFrame = -1;
 
-    /// <summary>Raised after every scene load of the package.</summary>
+    /// <summary>Raised at every scene load of the package, as the old scene goes; the new one is built at the end of that frame.</summary>
     public static event Action? onSceneChanged;
 
     public static Utils.LogType LoggingType { get; set; }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Drawing;
-using Engine.Timing;
 using Engine.UI;
 
 namespace ZentrikEngine.Interpolations;
@@ -12,7 +11,7 @@ namespace ZentrikEngine.Interpolations;
 /// setter every frame. It can wait before starting and between rounds, repeat, swap its ends after
 /// each round, and stand still while its object is hidden. Taken from and returned to a pool.
 /// </summary>
-public sealed class Interpolation<T> : IInterpolationRun
+public sealed partial class Interpolation<T> : IInterpolationRun
 {
     public static readonly IReadOnlySet<Type> SupportedTypes = new HashSet<Type>
     {
@@ -22,8 +21,6 @@ public sealed class Interpolation<T> : IInterpolationRun
 
     internal static readonly bool IsSupported = SupportedTypes.Contains(typeof(T));
     internal static readonly string UnsupportedMessage = $"{typeof(T).Name} type cannot be interpolated by ZentrikEngine !";
-
-    private const double Epsilon = 1e-9;
 
     private GameObject? _owner;
     private bool _hasOwner;
@@ -47,24 +44,8 @@ public sealed class Interpolation<T> : IInterpolationRun
     private bool _isTerminated;
     private bool _isCached;
 
-    // where the run stands: which wait, until when, and from which frame
-    private Phase _phase;
-    private double _resumeAt;
-    private long _waitFrame;
-    private float _timer;
-    private int _loop;
-    private int _runVersion;
-
     internal Interpolation()
     {
-    }
-
-    private enum Phase
-    {
-        Idle,
-        Delay,
-        Playing,
-        Interval,
     }
 
     public Action<Interpolation<T>>? StartCallback { get; set; }
@@ -281,95 +262,5 @@ public sealed class Interpolation<T> : IInterpolationRun
             return;
         _currentTime = _duration * time;
         _setter(Easing.Ease(_easeType, _startValue, _endValue, time, _easeType == EaseTypes.Custom ? _customEase : null, _rotationMode));
-    }
-
-    void IInterpolationRun.Begin(GameTime time)
-    {
-        _runVersion++;
-        _phase = Phase.Delay;
-        _resumeAt = time.RealTime + _startDelay;
-        _waitFrame = time.FrameCount;
-    }
-
-    bool IInterpolationRun.Step(GameTime time)
-    {
-        // a wait begun in a frame ends at the earliest in the next one
-        if (time.FrameCount <= _waitFrame)
-            return true;
-        switch (_phase)
-        {
-            case Phase.Delay:
-                if (time.RealTime + Epsilon < _resumeAt)
-                    return true;
-                var run = _runVersion;
-                StartCallback?.Invoke(this);
-                if (run != _runVersion)
-                    return false;
-                _loop = 0;
-                return BeginRound(time);
-            case Phase.Playing:
-                return _timer < _duration ? PlayFrame(time) : EndRound(time);
-            case Phase.Interval:
-                return time.RealTime + Epsilon < _resumeAt || BeginRound(time);
-            default:
-                return false;
-        }
-    }
-
-    // Callbacks may terminate, reset or restart the animation; a restart is a new run, and this one ends.
-    private bool BeginRound(GameTime time)
-    {
-        if (_repeatCount != -1 && _repeatCount < _loop)
-        {
-            Terminate();
-            return false;
-        }
-        _timer = 0;
-        _phase = Phase.Playing;
-        // even a round of no length plays one frame, so its end value is set
-        return PlayFrame(time);
-    }
-
-    private bool PlayFrame(GameTime time)
-    {
-        if (_hasOwner && (_owner == null || _owner.IsDestroyed))
-        {
-            Terminate();
-            return false;
-        }
-        if (_isTerminated)
-            return false;
-        if (CanBeInterpolated() && !_isPaused)
-        {
-            var delta = time.DeltaTime;
-            if (!_disableOnPause && delta == 0)
-                delta = time.UnscaledDeltaTime;
-            _timer += delta * TimeScale;
-            var run = _runVersion;
-            Interpolate(_duration > 0 ? _timer / _duration : 1f);
-            UpdateCallback?.Invoke(this);
-            if (run != _runVersion || _isTerminated)
-                return false;
-        }
-        _waitFrame = time.FrameCount;
-        return true;
-    }
-
-    private bool EndRound(GameTime time)
-    {
-        if (_isTerminated)
-            return false;
-        if (_repeatCount != -1)
-            _loop++;
-        if (_loopType == LoopTypes.Reverse)
-            Reverse();
-        var run = _runVersion;
-        CompleteCallback?.Invoke(this);
-        if (run != _runVersion)
-            return false;
-        _phase = Phase.Interval;
-        _resumeAt = time.RealTime + _repeatInterval;
-        _waitFrame = time.FrameCount;
-        return true;
     }
 }
