@@ -13,7 +13,8 @@ internal static class LocalizedComponents
         !component.GameObject.IsDestroyed && component.World == SingletonWorld.Current;
 
     /// <summary>The current language's tag for the text renderer ("ar", "zh-tw", ...).</summary>
-    public static string CurrentTag() => QelLocalization.CurrentLanguage.Code();
+    public static string CurrentTag() =>
+        QelLocalization.LoadIfNotInScene() && QelLocalization.InstanceReference?.m_currentLanguage is { } current ? current.LanguageCode : "en";
 
     /// <summary>
     /// Runs the action on the first frame at which the condition holds, at once when it holds

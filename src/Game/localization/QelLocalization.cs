@@ -69,20 +69,22 @@ public sealed class QelLocalization : Singleton<QelLocalization>
         }
     }
 
-    /// <summary>The single instance, dropped first when it belongs to an earlier host's world.</summary>
+    /// <summary>The single instance, never one of an earlier host's world.</summary>
+    public static new QelLocalization Instance => Manager;
+
     private static QelLocalization Manager
     {
         get
         {
-            DropStale();
-            return Instance;
+            ForgetOtherWorlds();
+            return Singleton<QelLocalization>.Instance;
         }
     }
 
     /// <summary>Makes sure a manager with a current language exists; true when lookups can be answered.</summary>
     public static bool LoadIfNotInScene()
     {
-        DropStale();
+        ForgetOtherWorlds();
         var world = SingletonWorld.Current;
         if (world == null)
             return false;
@@ -159,7 +161,7 @@ public sealed class QelLocalization : Singleton<QelLocalization>
         if (TryFormat(text, args, out var formatted))
             return formatted;
         var current = InstanceReference?.m_currentLanguage;
-        Log.Once($"format:{current}:{key}", LogLevel.Warning, $"the {current} text of {key} can't be formatted (\"{text}\"); the English one is shown");
+        Log.Once($"format:{current}:{key}:{text}", LogLevel.Warning, $"the {current} text of {key} can't be formatted (\"{text}\"); the English one is shown");
         var english = current?.m_language == Language.English ? null : EnglishText(key);
         return english != null && TryFormat(english, args, out formatted) ? formatted : text;
     }
@@ -278,7 +280,7 @@ public sealed class QelLocalization : Singleton<QelLocalization>
     }
 
     /// <summary>Forgets a manager of an earlier host's world (tests start many hosts in one process).</summary>
-    private static void DropStale()
+    public static void ForgetOtherWorlds()
     {
         var world = SingletonWorld.Current;
         if (InstanceReference != null && (InstanceReference.GameObject.IsDestroyed || InstanceReference.World != world))

@@ -20,6 +20,7 @@ public static class GameBoot
         CPlayerPrefs.Store = store;
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
         ZentrikEngine.Utils.EnginePrefs.Store = store;
+        QelLocalization.ForgetOtherWorlds();
         CUtils.Clock = clock;
         CurrencyController.ClearListeners();
         StartNotices.Clear();
