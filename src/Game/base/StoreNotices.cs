@@ -28,7 +28,7 @@ public sealed class StoreNotices : Behaviour
     // the screen shown instead of the game when the saved game is there but can't be opened
     public const string TxtSaveUnreadableTitle = "Your saved game can't be opened";
     // {0}: what is wrong, naming the file
-    public const string TxtSaveUnreadable = "{0}.\n\nNothing was changed and nothing will be saved over it. Mend the file or its permissions, then start the game again.\n\nClose this window to quit.";
+    public const string TxtSaveUnreadable = "{0}.\n\nNothing was changed, and nothing will be saved over it. Move or mend it, or give it back its permissions, then start the game again.\n\nClose this window to quit.";
 
     private readonly Queue<string> _waiting = new();
     private PreferenceStore _store = null!;

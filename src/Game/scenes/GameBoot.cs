@@ -58,7 +58,7 @@ public static class GameBoot
         switch (opened.Kind)
         {
             case StoreOpenKind.RestoredFromPrevious:
-                Log.Warning($"The saved game could not be read ({opened.Problem}); the save before it, of {opened.PreviousSavedAt:u}, was restored"
+                Log.Warning($"The saved game could not be read ({opened.Problem}); the save before it, of {opened.PreviousSavedAt:yyyy-MM-dd HH:mm:ss}, was restored"
                     + (opened.SetAsidePath is null ? "" : $"; {kept}"));
                 break;
             case StoreOpenKind.Salvaged:

@@ -13,8 +13,8 @@ namespace Quobel.Strivo.Scenes;
 public static class StoreProblemScene
 {
     private const int CardWidth = 940;
-    private const int CardHeight = 1040;
-    private const int HeaderHeight = 150;
+    private const int CardHeight = 820;
+    private const int HeaderHeight = 130;
 
     public static void Build(World world, string problem)
     {
@@ -30,7 +30,7 @@ public static class StoreProblemScene
         UiBuild.Image(root, "Card", UiPainter.Card(CardWidth, CardHeight, HeaderHeight, ButtonColor.Red), centre, Vector2.Zero,
             new Vector2(CardWidth + (2 * margin), CardHeight + (2 * margin)));
         var top = CardHeight / 2f;
-        UiBuild.Label(root, "Title", StoreNotices.TxtSaveUnreadableTitle, 52, centre, new Vector2(0, top - (HeaderHeight / 2f)),
+        UiBuild.Label(root, "Title", StoreNotices.TxtSaveUnreadableTitle, 46, centre, new Vector2(0, top - (HeaderHeight / 2f)),
             new Vector2(CardWidth - 60, HeaderHeight - 20), outline: 4);
         var body = UiBuild.Label(root, "Message", string.Format(CultureInfo.CurrentCulture, StoreNotices.TxtSaveUnreadable, problem), 36, centre,
             new Vector2(0, -HeaderHeight / 2f), new Vector2(CardWidth - 100, CardHeight - HeaderHeight - 80), UiBuild.Ink, bold: false,
