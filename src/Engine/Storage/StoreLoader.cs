@@ -54,7 +54,7 @@ internal static class StoreLoader
             {
                 Problem = problem,
                 SetAsidePath = aside,
-                PreviousSavedAt = fs.LastWriteTime(files.Previous),
+                PreviousSavedAt = SavedAt(fs, files.Previous),
             };
         }
         if (main.State == State.Missing && previous.State == State.Missing)
@@ -102,6 +102,11 @@ internal static class StoreLoader
         {
             bytes = fs.ReadAllBytes(path);
         }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // gone since it was seen
+            return new Generation(State.Missing, path, [], null, "");
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return new Generation(State.Inaccessible, path, [], null, $"{path} can't be read ({exception.Message})");
@@ -109,6 +114,18 @@ internal static class StoreLoader
         return PreferenceFile.TryDecode(bytes, out var entries, out var problem)
             ? new Generation(State.Whole, path, bytes, entries, "")
             : new Generation(State.Damaged, path, bytes, null, problem);
+    }
+
+    private static DateTime? SavedAt(IFileSystem fs, string path)
+    {
+        try
+        {
+            return fs.LastWriteTime(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Moves a damaged file aside; when it can't be moved, nothing may write over it.</summary>

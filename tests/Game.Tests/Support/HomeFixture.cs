@@ -28,6 +28,8 @@ public sealed class HomeFixture : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
     public SilentAudioDevice Audio { get; private set; } = null!;
 
+    private Engine.Storage.PreferenceStore? _store;
+
     public HomeController Home => HomeController.instance;
     public ParkingManager Board => Home.parkingManager;
     public RunSlotManager Track => Home.slotManager;
@@ -45,7 +47,7 @@ public sealed class HomeFixture : IDisposable
         Host = new HeadlessHost();
         Audio = new SilentAudioDevice();
         Host.Audio = Audio;
-        GameBoot.Configure(Host, Folder, Clock);
+        _store = GameBoot.Configure(Host, Folder, Clock);
         CPlayerPrefs.useRijndael(true);
         beforeStart?.Invoke();
         Host.Scenes.LoadNow(SceneNames.Home);
@@ -71,6 +73,8 @@ public sealed class HomeFixture : IDisposable
 
     public void Dispose()
     {
+        // a save still being written would make the folder again after it is removed
+        _store?.Flush();
         try
         {
             Directory.Delete(Folder, recursive: true);
