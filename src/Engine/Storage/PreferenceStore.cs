@@ -116,7 +116,8 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Hands the entries to the disk when they changed, the file is missing or the last write failed;
-    /// returns at once, the writing happens on a worker thread (see <see cref="Flush"/>). False when
+    /// returns at once, the writing happens on a worker thread, at most a twentieth of a second
+    /// later when saves come faster than that (see <see cref="Flush"/>). False when
     /// this store never writes or the last write failed (see <see cref="LastSaveError"/>); the
     /// changes stay, and this save tries again.
     /// </summary>

@@ -3,9 +3,14 @@ namespace Engine.Storage;
 /// <summary>
 /// Writes the store's snapshots on a worker thread, one at a time and in the order they were handed
 /// over. A snapshot handed over while another waits replaces it: only the newest needs the disk.
+/// Writes come at most every <see cref="Gap"/>, unless someone waits in <see cref="Flush"/>: a
+/// game that saves at every frame, or a simulation a thousand times faster than play, then costs
+/// the disk a few writes a second rather than one for every save.
 /// </summary>
 internal sealed class StoreWriter : IThreadPoolWorkItem
 {
+    public static readonly TimeSpan Gap = TimeSpan.FromMilliseconds(50);
+
     private readonly object _gate = new();
     private readonly StoreFiles _files;
     private readonly PreferenceEncoder _encoder = new();
@@ -15,6 +20,9 @@ internal sealed class StoreWriter : IThreadPoolWorkItem
     private bool _running;
     private long _handedOver;
     private long _settled;
+    private int _flushing;
+    // on the machine's clock: the gap is about the disk, not the game
+    private long _lastWriteEnd = long.MinValue / 2;
     private volatile Exception? _lastError;
 
     public StoreWriter(StoreFiles files) => _files = files;
@@ -59,8 +67,12 @@ internal sealed class StoreWriter : IThreadPoolWorkItem
         lock (_gate)
         {
             var target = _handedOver;
+            _flushing++;
+            // cuts short the writer's gap
+            Monitor.PulseAll(_gate);
             while (_settled < target)
                 Monitor.Wait(_gate);
+            _flushing--;
             return _lastError == null;
         }
     }
@@ -77,7 +89,14 @@ internal sealed class StoreWriter : IThreadPoolWorkItem
                     _running = false;
                     return;
                 }
-                snapshot = _waiting;
+                var rest = _lastWriteEnd + (long)Gap.TotalMilliseconds - Environment.TickCount64;
+                while (rest > 0 && _flushing == 0)
+                {
+                    // newer snapshots handed over meanwhile take the waiting one's place
+                    Monitor.Wait(_gate, (int)rest);
+                    rest = _lastWriteEnd + (long)Gap.TotalMilliseconds - Environment.TickCount64;
+                }
+                snapshot = _waiting!;
                 _waiting = null;
             }
 
@@ -95,6 +114,7 @@ internal sealed class StoreWriter : IThreadPoolWorkItem
 
             lock (_gate)
             {
+                _lastWriteEnd = Environment.TickCount64;
                 _lastError = error;
                 _settled = snapshot.Sequence;
                 _spares.Push(snapshot);

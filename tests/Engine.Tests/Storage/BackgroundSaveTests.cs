@@ -104,6 +104,21 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
+    public void SavesCloseTogetherReachTheDiskWithoutAFlush()
+    {
+        _store.SetInt("coins", 1);
+        _store.Save();
+        _files.WaitForWrite();
+        // the second comes within the writer's gap after the first: it waits, but not for a flush
+        _store.SetInt("coins", 2);
+        _store.Save();
+        _files.WaitForWrite();
+
+        Assert.True(_store.Flush());
+        Assert.Equal(2, new PreferenceStore(_store.FilePath).GetInt("coins"));
+    }
+
+    [Fact]
     public void ManySavesFromTheGameLoopEndWithTheLastOnDisk()
     {
         for (var coins = 1; coins <= 500; coins++)
