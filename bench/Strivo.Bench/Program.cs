@@ -10,7 +10,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "--bench-window")
             return WindowBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--simulation-speed")
-            return Game.SimulationSpeed.Run();
+            return Game.SimulationSpeed.Run(args[1..]);
         BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

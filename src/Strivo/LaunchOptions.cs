@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Strivo;
 
-/// <summary>The command line: where the store lives, the language, and an optional screenshot.</summary>
+/// <summary>The command line: where the store lives, the language, an optional screenshot, or an export or import of the saved game.</summary>
 public sealed record LaunchOptions
 {
     public const string Usage = """
@@ -13,6 +13,10 @@ public sealed record LaunchOptions
           --screenshot FILE       save what the window shows to FILE (PNG), then quit
           --after SECONDS         when to take the screenshot (default 1)
           --showcase              open the engine's showcase instead of the game
+          --export FILE           copy the saved game to FILE, then quit (no window)
+          --import FILE           replace the saved game with FILE, keeping the one it replaces
+                                  beside it; FILE must be a whole saved game (no window; close the
+                                  game first)
           --help                  show this text
         """;
 
@@ -22,6 +26,8 @@ public sealed record LaunchOptions
     public double ScreenshotAfter { get; init; } = 1;
     public bool Help { get; init; }
     public bool Showcase { get; init; }
+    public string? ExportPath { get; init; }
+    public string? ImportPath { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -41,7 +47,7 @@ public sealed record LaunchOptions
                 o = o with { Showcase = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after"))
+            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after" or "--export" or "--import"))
                 return (null, $"unknown option '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return (null, $"{arg} needs a value");
@@ -57,6 +63,12 @@ public sealed record LaunchOptions
                 case "--screenshot":
                     o = o with { ScreenshotPath = value };
                     break;
+                case "--export":
+                    o = o with { ExportPath = value };
+                    break;
+                case "--import":
+                    o = o with { ImportPath = value };
+                    break;
                 default:
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !double.IsFinite(seconds))
                         return (null, $"--after needs a number of seconds, not '{value}'");
@@ -67,6 +79,13 @@ public sealed record LaunchOptions
         }
         if (afterGiven && o.ScreenshotPath == null)
             return (null, "--after goes with --screenshot FILE");
+        if (o.ExportPath != null || o.ImportPath != null)
+        {
+            if (o.ExportPath != null && o.ImportPath != null)
+                return (null, "--export and --import go one at a time");
+            if (o.Showcase || o.ScreenshotPath != null)
+                return (null, $"{(o.ExportPath != null ? "--export" : "--import")} opens no window; it goes with --data-dir only");
+        }
         return (o, null);
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Raylib;
 using Engine.Device;
+using Engine.Storage;
 using Engine.Text;
 using Quobel.Strivo.Scenes;
 using Strivo.Showcase;
@@ -36,13 +37,41 @@ public static class Program
             }
             language = chosen;
         }
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (options.ExportPath != null || options.ImportPath != null)
+            return StoreCommand.Run(options, Console.Out, Console.Error, SystemClock.Instance);
+        if (!DataFolder.TryResolve(options.DataDir, out var dataDir, out var folderProblem))
+        {
+            Console.Error.WriteLine($"{AppName}: {folderProblem}.");
+            return 2;
+        }
+        if (options.Showcase)
+            return RunInWindow(options, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
+
+        var store = PreferenceStore.InFolder(dataDir);
+        if (store.Opened.Kind == StoreOpenKind.Inaccessible)
+        {
+            // never a new game over a saved one that merely can't be read now
+            Console.Error.WriteLine($"{AppName}: the saved game can't be opened: {store.Opened.Problem}. Nothing was changed.");
+            if (HasDisplay())
+                RunInWindow(options, host => GameBoot.ShowStoreProblem(host, store.Opened.Problem!));
+            return 2;
+        }
+        return RunInWindow(options, host =>
+        {
+            GameBoot.Configure(host, store, dataDir, SystemClock.Instance, language);
+            host.Scenes.LoadNow(SceneNames.First);
+        });
+    }
+
+    private static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    private static int RunInWindow(LaunchOptions options, Action<GameHost> start)
+    {
+        if (!HasDisplay())
         {
             Console.Error.WriteLine($"{AppName} opens a window and needs a graphical desktop, but no display is set (DISPLAY is empty).");
             return 2;
         }
-        var dataDir = Engine.Storage.DataFolder.Resolve(options.DataDir);
-
         var window = DesktopWindow.TryOpen(new WindowOptions
         {
             Title = AppName,
@@ -63,10 +92,7 @@ public static class Program
             host.Audio = audio;
             try
             {
-                if (options.Showcase)
-                    ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language));
-                else
-                    StartGame(host, dataDir, language);
+                start(host);
                 window.Run(host);
                 if (window.ScreenshotFailed)
                     return 1;
@@ -77,11 +103,5 @@ public static class Program
             }
         }
         return 0;
-    }
-
-    private static void StartGame(GameHost host, string dataDir, ZentrikEngine.Localization.Language? language)
-    {
-        GameBoot.Configure(host, dataDir, SystemClock.Instance, language);
-        host.Scenes.LoadNow(SceneNames.First);
     }
 }

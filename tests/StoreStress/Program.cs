@@ -5,8 +5,9 @@ namespace StoreStress;
 
 /// <summary>
 /// Saves the protected store in a loop until killed: each round raises a counter, writes values that
-/// carry it, saves, then prints "saved N". Whoever kills it checks that the store still loads and
-/// holds a round no older than the last one printed.
+/// carry it and saves. After one round in one, two or three it waits until the writer thread has
+/// the rounds on disk, then prints "saved N" for the last of them. Whoever
+/// kills it checks that the store still loads and holds a round no older than the last one printed.
 /// </summary>
 public static class Program
 {
@@ -18,9 +19,9 @@ public static class Program
             return 2;
         }
         var store = PreferenceStore.InFolder(args[0]);
-        if (store.SetAsidePath is not null || store.LoadProblem is not null)
+        if (store.Opened.Kind is not (StoreOpenKind.Loaded or StoreOpenKind.New))
         {
-            Console.WriteLine($"unreadable store ({store.LoadProblem}), set aside as {store.SetAsidePath}");
+            Console.WriteLine($"the store opened {store.Opened.Kind} ({store.LoadProblem}), set aside as {store.SetAsidePath}");
             return 1;
         }
         CPlayerPrefs.Store = store;
@@ -34,9 +35,12 @@ public static class Program
             CPlayerPrefs.SetFloat(StressValues.Coin, StressValues.Coins(n));
             CPlayerPrefs.SetDouble(StressValues.Stamp, StressValues.StampOf(n));
             CPlayerPrefs.Save();
-            if (store.LastSaveError is not null)
+            // the rounds between two waits reach the writer while it writes: the newest wins
+            if (!StressValues.WaitsAfter(n))
+                continue;
+            if (!store.Flush())
             {
-                Console.WriteLine($"save failed: {store.LastSaveError.Message}");
+                Console.WriteLine($"save failed: {store.LastSaveError?.Message}");
                 return 1;
             }
             output.WriteLine(FormattableString.Invariant($"saved {n}"));

@@ -17,4 +17,10 @@ public static class StressValues
     public static float Coins(int n) => n * 1.5f;
 
     public static double StampOf(int n) => n + 0.25;
+
+    /// <summary>How far the store on disk can be ahead of the last round reported.</summary>
+    public const int MaxAhead = 3;
+
+    /// <summary>Whether the writer waits for the disk after round n: after 1, 3, 6, 7, 9, 12, 13, ...</summary>
+    public static bool WaitsAfter(int n) => (n % 6) is 0 or 1 or 3;
 }

@@ -30,7 +30,7 @@ public class LaunchOptionsTests
     public void Help_is_asked_for_and_the_usage_names_every_option()
     {
         Assert.True(LaunchOptions.Parse(["--help"]).Options!.Help);
-        foreach (var option in new[] { "--data-dir", "--lang", "--screenshot", "--after", "--help" })
+        foreach (var option in new[] { "--data-dir", "--lang", "--screenshot", "--after", "--export", "--import", "--help" })
             Assert.Contains(option, LaunchOptions.Usage);
     }
 }

@@ -6,23 +6,36 @@ namespace Strivo.Bench.Game;
 /// <summary>How many times faster than real time the headless host plays the busiest home scene, and what it allocates.</summary>
 public static class SimulationSpeed
 {
-    public static int Run()
+    /// <param name="stores">"disk", "memory", or empty for both, one after the other.</param>
+    public static int Run(string[] stores)
     {
-        Measure(writeStore: true);
-        Measure(writeStore: false);
+        // the first board plays while the JIT is still compiling the hot paths at their best: it
+        // would make whichever store comes first look twice as slow
+        Measure(writeStore: false, frames: 60 * 60 * 5, report: false);
+        if (stores.Length == 0)
+            stores = ["disk", "memory"];
+        foreach (var store in stores)
+            Measure(writeStore: store == "disk");
         return 0;
     }
 
-    private static void Measure(bool writeStore)
+    private static void Measure(bool writeStore, int frames = 60 * 60 * 10, bool report = true)
     {
         using var board = new BusyBoard(draw: false, writeStore);
-        const int frames = 60 * 60 * 10;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var everywhere = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
             board.Frame();
         watch.Stop();
+        if (!report)
+        {
+            board.Host.Quit();
+            return;
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // the store's writer thread allocates too, away from the game loop
+        var allThreads = GC.GetTotalAllocatedBytes(precise: true) - everywhere;
         // which frames allocate: a lap's credit writes the encrypted balance, an idle frame should not
         var allocating = 0;
         for (var i = 0; i < 3600; i++)
@@ -35,6 +48,7 @@ public static class SimulationSpeed
         var played = frames / 60.0;
         Console.WriteLine(writeStore ? "store written to disk at every balance change:" : "store kept in memory:");
         Console.WriteLine($"played {played:F0} s of game time in {watch.Elapsed.TotalSeconds:F2} s: {played / watch.Elapsed.TotalSeconds:F0}x real time");
-        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame; {allocating} of 3600 frames allocate");
+        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame ({allThreads / (double)frames:F1} on all threads); {allocating} of 3600 frames allocate");
+        board.Host.Quit();
     }
 }

@@ -5,9 +5,9 @@ using Quobel.Strivo;
 namespace Strivo.Bench.Store;
 
 /// <summary>
-/// The store's costs: a save of a store the size of a long-played game (flushed to disk, as every
-/// balance change does), a key derivation the first time a key is used and once it is cached, and
-/// one enciphered write.
+/// The store's costs: a save of a store the size of a long-played game as the game loop pays it (the
+/// copy handed to the writer thread) and as the disk does (waiting until it is written), a key
+/// derivation the first time a key is used and once it is cached, and one enciphered write.
 /// </summary>
 [MemoryDiagnoser]
 public class StoreBenchmarks
@@ -48,6 +48,7 @@ public class StoreBenchmarks
         for (var i = _store.Count; i < Entries; i++)
             _store.SetInt("setting_" + i, i);
         _store.Save();
+        _store.Flush();
 
         _password = CPlayerPrefs.getEncryptionPassword("coin");
         CPlayerPrefs.CipherFor("coin");
@@ -56,15 +57,26 @@ public class StoreBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _store.Flush();
         CPlayerPrefs.Reset();
         Directory.Delete(_folder, recursive: true);
     }
 
+    /// <summary>What the game loop pays: the writer thread writes meanwhile, the newest copy winning.</summary>
     [Benchmark]
     public bool SaveWith200Entries()
     {
         _store.SetInt("setting_199", ++_round);
         return _store.Save();
+    }
+
+    /// <summary>A save down to the disk, previous generation kept, as pausing and quitting wait for it.</summary>
+    [Benchmark]
+    public bool SaveAndFlushWith200Entries()
+    {
+        _store.SetInt("setting_199", ++_round);
+        _store.Save();
+        return _store.Flush();
     }
 
     [Benchmark]

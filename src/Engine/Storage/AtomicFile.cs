@@ -7,36 +7,30 @@ public static class AtomicFile
 {
     public static string TemporaryPathFor(string path) => path + ".tmp";
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content, IFileSystem? files = null) =>
+        WriteAllBytes(path, TemporaryPathFor(path), content, files ?? DiskFileSystem.Instance);
+
+    internal static void WriteAllBytes(string path, string temporary, ReadOnlySpan<byte> content, IFileSystem files)
     {
-        var temporary = TemporaryPathFor(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                // Down to the disk before the rename, or a power cut could leave the new name empty.
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            files.WriteDurably(temporary, content);
+            files.Move(temporary, path, overwrite: true);
         }
         catch
         {
-            TryDelete(temporary);
+            TryDelete(files, temporary);
             throw;
         }
     }
 
-    private static void TryDelete(string path)
+    internal static void TryDelete(IFileSystem files, string path)
     {
         try
         {
-            File.Delete(path);
+            files.DeleteFile(path);
         }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
         }
     }

@@ -6,11 +6,41 @@ public static class DataFolder
     public const string AppName = "Strivo";
 
     /// <summary>The given folder, or the user's data folder when none is given; created if missing.</summary>
-    public static string Resolve(string? given = null)
+    public static string Resolve(string? given = null) =>
+        TryResolve(given, out var folder, out var problem) ? folder : throw new IOException(problem);
+
+    /// <summary>
+    /// As <see cref="Resolve"/>, but a folder that can't be used (a file in its place, no permission
+    /// to make it, a name the system refuses) gives a sentence saying so instead of an exception.
+    /// </summary>
+    public static bool TryResolve(string? given, out string folder, out string problem)
     {
-        var folder = string.IsNullOrEmpty(given) ? Default() : Path.GetFullPath(given);
-        Directory.CreateDirectory(folder);
-        return folder;
+        problem = "";
+        try
+        {
+            folder = string.IsNullOrEmpty(given) ? Default() : Path.GetFullPath(given);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            folder = given ?? "";
+            problem = $"'{given}' is not a folder name this system accepts ({exception.Message})";
+            return false;
+        }
+        if (File.Exists(folder))
+        {
+            problem = $"{folder} is a file, not a folder";
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the folder {folder} could not be made ({exception.Message})";
+            return false;
+        }
     }
 
     /// <summary>

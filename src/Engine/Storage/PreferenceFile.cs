@@ -7,54 +7,23 @@ namespace Engine.Storage;
 /// <summary>
 /// The store's file: a header line, one line per entry ("i", "f" or "s", key, value, separated by
 /// tabs), and a closing line with the entry count and a SHA-256 of everything above it. A file cut
-/// short or changed in any byte fails the check.
+/// short or changed in any byte fails the check; the entry lines of such a file can still be
+/// salvaged one by one.
 /// </summary>
 internal static class PreferenceFile
 {
     public const string Header = "strivo-preferences 1";
-    private const string _endTag = "end";
+    public const string EndTag = "end";
 
-    private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    public static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static byte[] Encode(IReadOnlyDictionary<string, PreferenceEntry> entries)
+    /// <summary>True when the file starts as a store file does, whole or not.</summary>
+    public static bool LooksLikeStore(ReadOnlySpan<byte> file)
     {
-        var keys = new List<string>(entries.Keys);
-        keys.Sort(StringComparer.Ordinal);
-
-        var text = new StringBuilder(64 + (keys.Count * 48));
-        text.Append(Header).Append('\n');
-        foreach (var key in keys)
-        {
-            var entry = entries[key];
-            text.Append(entry.Kind switch
-            {
-                PreferenceKind.Int => 'i',
-                PreferenceKind.Float => 'f',
-                _ => 's',
-            }).Append('\t');
-            PreferenceText.AppendEscaped(text, key);
-            text.Append('\t');
-            switch (entry.Kind)
-            {
-                case PreferenceKind.Int:
-                    text.Append(entry.IntValue.ToString(CultureInfo.InvariantCulture));
-                    break;
-                case PreferenceKind.Float:
-                    text.Append(entry.FloatValue.ToString("R", CultureInfo.InvariantCulture));
-                    break;
-                default:
-                    PreferenceText.AppendEscaped(text, entry.StringValue ?? string.Empty);
-                    break;
-            }
-            text.Append('\n');
-        }
-
-        var body = _strictUtf8.GetBytes(text.ToString());
-        var end = _strictUtf8.GetBytes(FormattableString.Invariant($"{_endTag}\t{keys.Count}\t{Checksum(body)}\n"));
-        var file = new byte[body.Length + end.Length];
-        body.CopyTo(file, 0);
-        end.CopyTo(file, body.Length);
-        return file;
+        Span<byte> header = stackalloc byte[Header.Length + 1];
+        Encoding.ASCII.GetBytes(Header, header);
+        header[^1] = (byte)'\n';
+        return file.StartsWith(header);
     }
 
     public static bool TryDecode(byte[] file, out Dictionary<string, PreferenceEntry> entries, out string problem)
@@ -68,8 +37,8 @@ internal static class PreferenceFile
         string endLine;
         try
         {
-            text = _strictUtf8.GetString(file, 0, lastLineStart);
-            endLine = _strictUtf8.GetString(file, lastLineStart, file.Length - lastLineStart - 1);
+            text = StrictUtf8.GetString(file, 0, lastLineStart);
+            endLine = StrictUtf8.GetString(file, lastLineStart, file.Length - lastLineStart - 1);
         }
         catch (DecoderFallbackException)
         {
@@ -77,7 +46,7 @@ internal static class PreferenceFile
         }
 
         var end = endLine.Split('\t');
-        if (end.Length != 3 || end[0] != _endTag || !int.TryParse(end[1], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+        if (end.Length != 3 || end[0] != EndTag || !int.TryParse(end[1], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
             return Fail("the closing line is missing", out problem);
         if (!string.Equals(end[2], Checksum(file.AsSpan(0, lastLineStart)), StringComparison.Ordinal))
             return Fail("the checksum does not match", out problem);
@@ -98,6 +67,54 @@ internal static class PreferenceFile
         problem = string.Empty;
         return true;
     }
+
+    /// <summary>
+    /// Every entry line of a damaged file that still reads, added to <paramref name="into"/>; a line
+    /// that doesn't, or a key seen before, counts as lost. An unfinished last line is lost too: cut
+    /// short, "i coins 10000" could read as 100.
+    /// </summary>
+    public static (int Kept, int Lost) Salvage(byte[] file, Dictionary<string, PreferenceEntry> into)
+    {
+        int kept = 0, lost = 0;
+        var start = 0;
+        var first = true;
+        while (start < file.Length)
+        {
+            var end = Array.IndexOf(file, (byte)'\n', start);
+            if (end < 0)
+            {
+                lost++;
+                break;
+            }
+            var length = end - start;
+            var lineStart = start;
+            start = end + 1;
+            string line;
+            try
+            {
+                line = StrictUtf8.GetString(file, lineStart, length);
+            }
+            catch (DecoderFallbackException)
+            {
+                lost++;
+                first = false;
+                continue;
+            }
+            if ((first && line == Header) || line.StartsWith(EndTag + "\t", StringComparison.Ordinal))
+            {
+                first = false;
+                continue;
+            }
+            first = false;
+            if (TryParseLine(line, out var key, out var entry) && into.TryAdd(key, entry))
+                kept++;
+            else
+                lost++;
+        }
+        return (kept, lost);
+    }
+
+    public static string Checksum(ReadOnlySpan<byte> body) => Convert.ToHexStringLower(SHA256.HashData(body));
 
     private static bool TryParseLine(string line, out string key, out PreferenceEntry entry)
     {
@@ -122,8 +139,6 @@ internal static class PreferenceFile
                 return false;
         }
     }
-
-    private static string Checksum(ReadOnlySpan<byte> body) => Convert.ToHexStringLower(SHA256.HashData(body));
 
     private static bool Fail(string why, out string problem)
     {

@@ -1,47 +1,68 @@
-using System.Globalization;
 using Engine.Device;
+using Engine.Diagnostics;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// The key-value preference store: int, float and string entries kept in one file. Changes live in
-/// memory until <see cref="Save"/>, which replaces the file in one step. A file that can't be read
-/// is moved aside and the store starts empty; it is never overwritten.
+/// memory until <see cref="Save"/>, which copies them and hands the copy to a worker thread that
+/// replaces the file in one step, keeping the file it replaces as the previous generation.
+/// Opening recovers what it can from a damaged file (see <see cref="Opened"/>) and never writes
+/// over a file it could not read.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string DefaultFileName = "preferences.store";
 
     private readonly Dictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
+    private readonly StoreFiles _files;
+    private readonly StoreWriter _writer;
+    private readonly IOException? _refusal;
     private bool _dirty;
-    private bool _detached;
 
-    /// <param name="path">The store file, or a folder to keep <see cref="DefaultFileName"/> in.</param>
+    /// <param name="path">The store file.</param>
     /// <param name="clock">Stamps the name of a file moved aside.</param>
-    public PreferenceStore(string path, IClock? clock = null)
+    /// <param name="files">The files underneath; the machine's own by default.</param>
+    public PreferenceStore(string path, IClock? clock = null, IFileSystem? files = null)
     {
-        FilePath = Directory.Exists(path) ? Path.Combine(path, DefaultFileName) : Path.GetFullPath(path);
-        Load(clock ?? SystemClock.Instance);
+        FilePath = Path.GetFullPath(path);
+        _files = new StoreFiles(FilePath, files ?? DiskFileSystem.Instance);
+        var notes = new List<string>();
+        Opened = StoreLoader.Open(_files, clock ?? SystemClock.Instance, _entries, readOnly: false, notes, out var refusal) with { Notes = notes };
+        foreach (var note in notes)
+            Log.Warning($"Store: {note}");
+        if (refusal != null)
+            _refusal = new IOException(refusal);
+        _writer = new StoreWriter(_files);
     }
 
-    public static PreferenceStore InFolder(string folder, IClock? clock = null) =>
-        new(Path.Combine(folder, DefaultFileName), clock);
+    public static PreferenceStore InFolder(string folder, IClock? clock = null, IFileSystem? files = null) =>
+        new(Path.Combine(folder, DefaultFileName), clock, files);
 
     public string FilePath { get; }
 
-    /// <summary>Where an unreadable store file was moved when this store opened; null if none was.</summary>
-    public string? SetAsidePath { get; private set; }
+    /// <summary>Where the previous generation of the store is kept.</summary>
+    public string PreviousPath => _files.Previous;
 
-    /// <summary>Why the store file could not be read when this store opened; null if it could.</summary>
-    public string? LoadProblem { get; private set; }
+    /// <summary>What opening found: loaded, new, restored, salvaged, started anew, or not readable at all.</summary>
+    public StoreOpenOutcome Opened { get; }
 
-    /// <summary>Why the last save failed; null after a save that worked.</summary>
-    public Exception? LastSaveError { get; private set; }
+    /// <summary>Where a damaged store file was moved when this store opened; null if none was.</summary>
+    public string? SetAsidePath => Opened.SetAsidePath;
+
+    /// <summary>Why the store file could not be used when this store opened; null if it could.</summary>
+    public string? LoadProblem => Opened.Problem;
+
+    /// <summary>
+    /// Why the last write failed, or why this store never writes; null after a write that worked.
+    /// Set by the writer, so it reports a save's failure only after that save was written.
+    /// </summary>
+    public Exception? LastSaveError => _refusal ?? _writer.LastError;
+
+    /// <summary>True when entries changed since they were last handed to the disk.</summary>
+    public bool IsDirty => _dirty;
 
     public int Count => _entries.Count;
-
-    /// <summary>True when something changed since the last save that worked.</summary>
-    public bool IsDirty => _dirty;
 
     /// <summary>
     /// Off for a simulation of long play, where nothing has to outlive the process: saves then keep
@@ -82,6 +103,9 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value) => Set(key, PreferenceEntry.Of(value ?? string.Empty));
 
+    /// <summary>Stores an entry as it is, whatever its kind.</summary>
+    public void SetEntry(string key, PreferenceEntry entry) => Set(key, entry);
+
     public void DeleteKey(string key) => _dirty |= _entries.Remove(key);
 
     public void DeleteAll()
@@ -91,32 +115,30 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the entries to disk when they changed or the file is missing. False when the file could
-    /// not be written (see <see cref="LastSaveError"/>); the changes stay and the next save tries again.
+    /// Hands the entries to the disk when they changed, the file is missing or the last write failed;
+    /// returns at once, the writing happens on a worker thread, at most a twentieth of a second
+    /// later when saves come faster than that (see <see cref="Flush"/>). False when
+    /// this store never writes or the last write failed (see <see cref="LastSaveError"/>); the
+    /// changes stay, and this save tries again.
     /// </summary>
     public bool Save()
     {
-        if (_detached)
-        {
-            LastSaveError ??= new IOException($"{FilePath} could not be read or moved aside; it is left as it is");
+        if (_refusal != null)
             return false;
-        }
-        if (!WritesToDisk || (!_dirty && File.Exists(FilePath)))
+        if (!WritesToDisk)
             return true;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.WriteAllBytes(FilePath, PreferenceFile.Encode(_entries));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            LastSaveError = exception;
-            return false;
-        }
+        var failed = _writer.LastError != null;
+        if (!_dirty && !failed && (_writer.Busy || _files.Files.FileExists(FilePath)))
+            return true;
+        var snapshot = _writer.Rent();
+        snapshot.Fill(_entries);
         _dirty = false;
-        LastSaveError = null;
-        return true;
+        _writer.HandOver(snapshot);
+        return !failed;
     }
+
+    /// <summary>Waits until every save handed over is on disk; false when the last write failed or this store never writes.</summary>
+    public bool Flush() => _refusal == null && _writer.Flush();
 
     private void Set(string key, PreferenceEntry entry)
     {
@@ -125,48 +147,5 @@ public sealed class PreferenceStore
             return;
         _entries[key] = entry;
         _dirty = true;
-    }
-
-    private void Load(IClock clock)
-    {
-        byte[] file;
-        try
-        {
-            if (!File.Exists(FilePath))
-                return;
-            file = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            SetAside(exception.Message, clock);
-            return;
-        }
-
-        if (PreferenceFile.TryDecode(file, out var entries, out var problem))
-        {
-            foreach (var (key, entry) in entries)
-                _entries.Add(key, entry);
-            return;
-        }
-        SetAside(problem, clock);
-    }
-
-    private void SetAside(string problem, IClock clock)
-    {
-        LoadProblem = problem;
-        var stamp = clock.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-            aside = FormattableString.Invariant($"{FilePath}.corrupt-{stamp}-{n}");
-        try
-        {
-            File.Move(FilePath, aside);
-            SetAsidePath = aside;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Unreadable and immovable: play on in memory, but never write over it.
-            _detached = true;
-        }
     }
 }

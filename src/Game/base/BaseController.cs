@@ -30,5 +30,7 @@ public class BaseController : Behaviour
     {
         Log.Info("On Application Pause");
         CPlayerPrefs.Save();
+        // in the background the game may be ended at any moment: the save must be on disk first
+        CPlayerPrefs.Store.Flush();
     }
 }

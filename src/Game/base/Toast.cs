@@ -17,6 +17,7 @@ public sealed class Toast : Behaviour
     public Queue<AToast> queue = new();
 
     private Animator? _animator;
+    private float _height;
 
     protected override void Awake()
     {
@@ -46,12 +47,12 @@ public sealed class Toast : Behaviour
         SetChildrenActive(true);
         var text = messageTransform.GameObject.GetComponent<Text>()!;
         LocalizedString.Show(text, request.msg);
-        // the preferred width of a new text is known only once it has been laid out
+        if (_height == 0)
+            _height = backgroundTransform.SizeDelta.Y;
+        // the preferred size of a new text is known only once it has been laid out; a message of
+        // several lines makes the background taller
         Timer.Schedule(this, 0, () =>
-        {
-            var size = backgroundTransform.SizeDelta;
-            backgroundTransform.SizeDelta = new System.Numerics.Vector2(text.PreferredWidth + 30, size.Y);
-        });
+            backgroundTransform.SizeDelta = new System.Numerics.Vector2(text.PreferredWidth + 30, MathF.Max(_height, text.PreferredHeight + 30)));
         _animator?.SetBool("show", true);
         Invoke(nameof(Hide), request.duration);
         isShowing = true;

@@ -35,7 +35,6 @@ public sealed class HomeController : BaseController
     public Action<int>? offlineEarningShow;
 
     private Transform? _liveEffects;
-    private bool _started;
 
     protected override void Awake()
     {
@@ -51,10 +50,6 @@ public sealed class HomeController : BaseController
             Music.instance.Play(Music.Type.MainMusic);
         InitGame();
         LoadGame();
-        if (StoredValueRepair.Repaired > 0)
-            StartNotices.Add(R3.strings.TxtValueRepaired.ToString());
-        StartNotices.ShowPending();
-        _started = true;
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -185,10 +180,7 @@ public sealed class HomeController : BaseController
         if (CurrencyController.GetBalance(0) >= Utils.GetPrice(index) || parkingManager.places.Count == 0)
             return;
         SpawnABox(0, parkingManager.places[0]).StartAutoOpen();
-        StartNotices.Add(R3.strings.TxtFreeRunner.ToString());
-        // shown at once during play; at start the controller shows it with the other notices
-        if (_started)
-            StartNotices.ShowPending();
+        StoreNotices.Tell(R3.strings.TxtFreeRunner.ToString());
         SaveGame();
     }
 
@@ -360,7 +352,7 @@ public sealed class HomeController : BaseController
             SpawnABox(b.planeLevel - 1, place).StartAutoOpen();
         }
         if (soldFor > 0)
-            StartNotices.Add(R3.strings.TxtRunnerSoldBack.Format(soldFor) ?? string.Empty);
+            StoreNotices.Tell(R3.strings.TxtRunnerSoldBack.Format(soldFor) ?? string.Empty);
         // the record now says exactly what stands on the board, whatever the restore changed
         SaveGame();
         CheckDeadEnd();

@@ -7,12 +7,14 @@ namespace Quobel.Strivo;
 /// <summary>
 /// The protected layer over the preference store: typed values with defaults, each value enciphered
 /// under its own key once encryption is switched on. An entry that can't be deciphered or parsed
-/// reads as the default, is reported once, and stays in the store as it is.
+/// reads as the default: it is moved aside under its key followed by "_damaged", where nothing reads
+/// it but a person can still look, and it is counted so that the player can be told.
 /// </summary>
 public static class CPlayerPrefs
 {
+    public const string DamagedSuffix = "_damaged";
+
     private static readonly Dictionary<string, EntryCipher> _ciphers = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private static Dictionary<string, string>? _keyHashs;
     private static Dictionary<string, int>? _xorOperands;
     private static PreferenceStore? _store;
@@ -30,9 +32,12 @@ public static class CPlayerPrefs
         set
         {
             _store = value;
-            _reported.Clear();
+            RepairedValues = 0;
         }
     }
+
+    /// <summary>How many damaged values were reset to their defaults since the store was set.</summary>
+    public static int RepairedValues { get; private set; }
 
     /// <summary>The salts. Changing them makes every enciphered entry unreadable.</summary>
     public static StoreSettings Settings
@@ -127,7 +132,7 @@ public static class CPlayerPrefs
         {
             if (StoredNumber.TryParse(text, out float value))
                 return value;
-            Report(hashedKey(key), "not a number");
+            SetAside(hashedKey(key), "not a number");
         }
         StoredNumber.TryParse(StoredNumber.Format(defaultValue), out float fallback);
         return fallback;
@@ -143,7 +148,7 @@ public static class CPlayerPrefs
             return defaultValue;
         if (StoredNumber.TryParse(text, out long value))
             return value;
-        Report(hashedKey(key), "not a whole number");
+        SetAside(hashedKey(key), "not a whole number");
         return defaultValue;
     }
 
@@ -159,14 +164,14 @@ public static class CPlayerPrefs
             return defaultValue;
         if (!store.TryGetString(key, out var text))
         {
-            Report(key, "not a text entry");
+            SetAside(key, "not a text entry");
             return defaultValue;
         }
         if (text.Length == 0)
             return 0d;
         if (StoredNumber.TryParse(text, out double value))
             return value;
-        Report(key, "not a number");
+        SetAside(key, "not a number");
         return defaultValue;
     }
 
@@ -245,7 +250,7 @@ public static class CPlayerPrefs
         _keyHashs = null;
         _xorOperands = null;
         _lastSaveProblem = null;
-        _reported.Clear();
+        RepairedValues = 0;
         ClearCiphers();
         Log = DefaultLog;
     }
@@ -268,9 +273,9 @@ public static class CPlayerPrefs
         {
             var text = decrypt(sk);
             if (text is null)
-                return Report(sk, "not enciphered text of this key", out value);
+                return SetAside(sk, "not enciphered text of this key", out value);
             if (!StoredNumber.TryParse(text, out value))
-                return Report(sk, "not a whole number", out value);
+                return SetAside(sk, "not a whole number", out value);
         }
         else if (Store.TryGetEntry(sk, out var entry) && entry.Kind == PreferenceKind.Int)
         {
@@ -278,7 +283,7 @@ public static class CPlayerPrefs
         }
         else
         {
-            return Report(sk, "not an int entry", out value);
+            return SetAside(sk, "not an int entry", out value);
         }
 
         if (_useXor)
@@ -303,11 +308,11 @@ public static class CPlayerPrefs
         {
             text = decrypt(sk);
             if (text is null)
-                return Report(sk, "not enciphered text of this key", out value);
+                return SetAside(sk, "not enciphered text of this key", out value);
         }
         else if (!store.TryGetString(sk, out text))
         {
-            return Report(sk, "not a text entry", out value);
+            return SetAside(sk, "not a text entry", out value);
         }
 
         value = _useXor ? MaskCodeUnits(text, computeXorOperand(key, sk), encode: false) : text;
@@ -327,17 +332,26 @@ public static class CPlayerPrefs
         });
     }
 
-    private static bool Report<T>(string sk, string why, out T value)
+    private static bool SetAside<T>(string sk, string why, out T value)
     {
-        Report(sk, why);
+        SetAside(sk, why);
         value = default!;
         return false;
     }
 
-    private static void Report(string sk, string why)
+    /// <summary>Moves an unreadable entry out of the way, so the value reads as its default from now on.</summary>
+    private static void SetAside(string sk, string why)
     {
-        if (_reported.Add(sk))
-            Log($"CPlayerPrefs: entry \"{sk}\" can't be read ({why}); reading the default and leaving it as it is");
+        var store = Store;
+        if (!store.TryGetEntry(sk, out var raw))
+            return;
+        var aside = sk + DamagedSuffix;
+        for (var n = 2; store.HasKey(aside); n++)
+            aside = sk + DamagedSuffix + StoredNumber.Format(n);
+        store.SetEntry(aside, raw);
+        store.DeleteKey(sk);
+        RepairedValues++;
+        Log($"CPlayerPrefs: entry \"{sk}\" can't be read ({why}); it reads as the default now, and the damaged value is kept as \"{aside}\"");
     }
 
     private static void ClearCiphers()

@@ -11,35 +11,50 @@ namespace Quobel.Strivo.Scenes;
 public static class GameBoot
 {
     /// <param name="language">The language for this run (from the command line; not stored), or null for the default.</param>
-    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null)
+    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null) =>
+        Configure(host, PreferenceStore.InFolder(dataFolder, clock), dataFolder, clock, language);
+
+    /// <summary>Wires the game onto a store opened already, as the executable does to see first whether it can be read.</summary>
+    public static PreferenceStore Configure(GameHost host, PreferenceStore store, string dataFolder, IClock clock, Language? language = null)
     {
         Directory.CreateDirectory(dataFolder);
-        var store = PreferenceStore.InFolder(dataFolder, clock);
-        if (store.LoadProblem != null)
-            Log.Warning($"The saved game could not be read ({store.LoadProblem}); it was kept as {store.SetAsidePath} and the game starts fresh");
+        ReportOpening(store);
         CPlayerPrefs.Store = store;
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
         ZentrikEngine.Utils.EnginePrefs.Store = store;
         QelLocalization.ForgetOtherWorlds();
         CUtils.Clock = clock;
         CurrencyController.ClearListeners();
-        StartNotices.Clear();
+        StoreNotices.Forget();
         StoredValueRepair.Reset();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
-        AnalyticsManager.DeviceIdSource = () => DeviceId.Get(dataFolder);
+        // one identifier for the run, even when it can't be kept on disk
+        var deviceId = new Lazy<string>(() => DeviceId.Get(dataFolder));
+        AnalyticsManager.DeviceIdSource = () => deviceId.Value;
         if (language is { } chosen)
             SpeakForThisRun(chosen);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
-        // a line a watcher of the log can wait on
-        host.Scenes.SceneLoaded += name => Log.Info($"scene {name} loaded");
-        host.Quitting += () => CPlayerPrefs.Save();
-        // whatever a frame changed reaches the disk at its end, all of it in one save: a payment and
-        // what it bought are never written apart
+        StoreNotices? notices = null;
+        host.Scenes.SceneLoaded += name =>
+        {
+            // a line a watcher of the log can wait on
+            Log.Info($"scene {name} loaded");
+            if (name == SceneNames.Home)
+                notices ??= StoreNotices.Create(host.World, store);
+        };
+        // whatever a frame changed goes to the writer at its end, all of it in one snapshot: a payment
+        // and what it bought are never written apart
         host.FrameEnded += () =>
         {
             if (store.IsDirty)
                 store.Save();
+        };
+        host.Quitting += () =>
+        {
+            CPlayerPrefs.Save();
+            if (!store.Flush())
+                Log.Error($"The game could not be saved as it closed: {store.LastSaveError?.Message}");
         };
         return store;
     }
@@ -50,5 +65,34 @@ public static class GameBoot
         QelLocalization.Instance.runLanguage = language;
         if (!QelLocalization.ChangeLanguage(language))
             Log.Warning($"no texts in {language}; the game speaks {QelLocalization.CurrentLanguage}");
+    }
+
+    /// <summary>Instead of the game: the screen that says the saved game can't be opened, until the window is closed.</summary>
+    public static void ShowStoreProblem(GameHost host, string problem)
+    {
+        host.Scenes.Register(SceneNames.StoreProblem, world => StoreProblemScene.Build(world, problem));
+        host.Scenes.LoadNow(SceneNames.StoreProblem);
+    }
+
+    private static void ReportOpening(PreferenceStore store)
+    {
+        var opened = store.Opened;
+        var kept = opened.SetAsidePath is { } aside ? $"the damaged file is kept as {aside}" : $"the damaged file stays at {store.FilePath}";
+        switch (opened.Kind)
+        {
+            case StoreOpenKind.RestoredFromPrevious:
+                Log.Warning($"The saved game could not be read ({opened.Problem}); the save before it, of {opened.PreviousSavedAt:yyyy-MM-dd HH:mm:ss}, was restored"
+                    + (opened.SetAsidePath is null ? "" : $"; {kept}"));
+                break;
+            case StoreOpenKind.Salvaged:
+                Log.Warning($"The saved game was damaged ({opened.Problem}); {opened.EntriesKept} entries were kept and {opened.LinesLost} lines lost; {kept}");
+                break;
+            case StoreOpenKind.StartedAnew:
+                Log.Warning($"The saved game could not be read ({opened.Problem}) and nothing in it could be kept; the game starts anew; {kept}");
+                break;
+            case StoreOpenKind.Inaccessible:
+                Log.Error($"The saved game can't be opened: {opened.Problem}; it is left as it is and nothing is saved");
+                break;
+        }
     }
 }

@@ -36,15 +36,6 @@ public sealed class AnalyticsManager : Behaviour
         }
     }
 
-    public static string GetDeviceID()
-    {
-        try
-        {
-            return DeviceIdSource?.Invoke() ?? "";
-        }
-        catch (IOException)
-        {
-            return DeviceIdSource?.Invoke() ?? "";
-        }
-    }
+    /// <summary>The device service never fails: an identifier it can't keep is made for the run.</summary>
+    public static string GetDeviceID() => DeviceIdSource?.Invoke() ?? "";
 }

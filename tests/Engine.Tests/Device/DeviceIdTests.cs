@@ -37,4 +37,32 @@ public sealed class DeviceIdTests
         Assert.True(Guid.TryParseExact(id, "D", out _));
         Assert.Equal(id, DeviceId.Get(folder.Path));
     }
+
+    [Fact]
+    public void AnIdThatCantBeReadIsLeftAndANewOneUsed()
+    {
+        using var folder = new TempFolder();
+        var kept = DeviceId.Get(folder.Path);
+        var path = folder.File(DeviceId.FileName);
+        using var files = new FaultyFiles { Fault = (op, p) => op == FaultyFiles.Read && p == path ? FaultyFiles.Denied(p) : null };
+
+        var id = DeviceId.Get(folder.Path, files);
+
+        Assert.True(Guid.TryParseExact(id, "D", out _));
+        Assert.NotEqual(kept, id);
+        Assert.Equal(kept, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void AnIdThatCantBeKeptIsStillMade()
+    {
+        using var folder = new TempFolder();
+        // a folder in its place fails every write, for root too
+        Directory.CreateDirectory(folder.File(DeviceId.FileName));
+        using var full = new FaultyFiles { Fault = (op, _) => op == FaultyFiles.Write ? new IOException("No space left on device", 28) : null };
+
+        Assert.True(Guid.TryParseExact(DeviceId.Get(folder.Path), "D", out _));
+        Assert.True(Guid.TryParseExact(DeviceId.Get(Path.Combine(folder.Path, "other"), full), "D", out _));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.File(DeviceId.FileName)));
+    }
 }

@@ -33,4 +33,18 @@ public sealed class DataFolderTests
         Assert.Equal(given, DataFolder.Resolve(given));
         Assert.True(Directory.Exists(given));
     }
+
+    [Fact]
+    public void AFileGivenAsTheFolderIsRefusedWithItsName()
+    {
+        using var temp = new TempFolder();
+        var file = temp.File("a-file");
+        File.WriteAllText(file, "");
+
+        Assert.False(DataFolder.TryResolve(file, out _, out var problem));
+        Assert.Equal($"{file} is a file, not a folder", problem);
+        Assert.False(DataFolder.TryResolve(Path.Combine(file, "below"), out _, out problem));
+        Assert.Contains("could not be made", problem, StringComparison.Ordinal);
+        Assert.Throws<IOException>(() => DataFolder.Resolve(file));
+    }
 }

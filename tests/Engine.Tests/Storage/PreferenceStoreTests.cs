@@ -15,6 +15,7 @@ public sealed class PreferenceStoreTests : IDisposable
     private PreferenceStore SavedAndReopened(PreferenceStore store)
     {
         Assert.True(store.Save());
+        Assert.True(store.Flush());
         return Open();
     }
 
@@ -123,13 +124,17 @@ public sealed class PreferenceStoreTests : IDisposable
         var first = Open();
         first.SetInt("a", 1);
         first.Save();
+        first.Flush();
         var second = Open();
         second.SetInt("a", 2);
         second.Save();
+        second.Flush();
 
         // Writing the value it already holds is no change either.
         first.SetInt("a", 1);
+        Assert.False(first.IsDirty);
         Assert.True(first.Save());
+        Assert.True(first.Flush());
         Assert.Equal(2, Open().GetInt("a"));
     }
 
@@ -138,11 +143,13 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = Open();
         Assert.True(store.Save());
+        Assert.True(store.Flush());
         Assert.True(File.Exists(store.FilePath));
 
         File.Delete(store.FilePath);
         Assert.True(store.Save());
-        Assert.Null(Open().LoadProblem);
+        Assert.True(store.Flush());
+        Assert.Equal(StoreOpenKind.Loaded, Open().Opened.Kind);
     }
 
     [Fact]
@@ -151,13 +158,15 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open();
         store.SetInt("a", 1);
         store.Save();
+        store.Flush();
         File.WriteAllText(AtomicFile.TemporaryPathFor(store.FilePath), "half a save");
 
         var reopened = Open();
-        Assert.Null(reopened.LoadProblem);
+        Assert.Equal(StoreOpenKind.Loaded, reopened.Opened.Kind);
         Assert.Equal(1, reopened.GetInt("a"));
         reopened.SetInt("a", 2);
         Assert.True(reopened.Save());
+        Assert.True(reopened.Flush());
         Assert.Equal(2, Open().GetInt("a"));
     }
 
@@ -168,27 +177,58 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("k", "v");
 
         Assert.True(store.Save());
+        Assert.True(store.Flush());
         Assert.Equal("v", new PreferenceStore(store.FilePath).GetString("k"));
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheChangesAndSaysWhy()
+    public void AFailedSaveKeepsTheChangesSaysWhyAndTheNextSaveTriesAgain()
     {
         var blocker = _folder.File("a-file");
         File.WriteAllText(blocker, "");
         var store = new PreferenceStore(Path.Combine(blocker, "prefs"), _clock);
         store.SetInt("a", 1);
 
-        Assert.False(store.Save());
+        store.Save();
+        Assert.False(store.Flush());
         Assert.IsAssignableFrom<IOException>(store.LastSaveError);
         Assert.Equal(1, store.GetInt("a"));
+
+        // nothing changed since, yet the next save writes: the last one did not reach the disk
+        File.Delete(blocker);
+        Assert.False(store.Save());
+        Assert.True(store.Flush());
+        Assert.Null(store.LastSaveError);
+        Assert.Equal(1, new PreferenceStore(store.FilePath).GetInt("a"));
     }
 
     [Fact]
-    public void AFolderOpensItsDefaultFile()
+    public void DirtyMeansChangedSinceTheLastSave()
     {
-        var store = new PreferenceStore(_folder.Path);
+        var store = Open();
+        Assert.False(store.IsDirty);
+        store.SetInt("a", 1);
+        Assert.True(store.IsDirty);
+        store.Save();
+        Assert.False(store.IsDirty);
+        store.SetInt("a", 1);
+        store.DeleteKey("absent");
+        Assert.False(store.IsDirty);
+        store.DeleteKey("a");
+        Assert.True(store.IsDirty);
+        store.Flush();
+    }
 
-        Assert.Equal(_folder.File(PreferenceStore.DefaultFileName), store.FilePath);
+    [Fact]
+    public void AStoreKeptInMemoryWritesNothing()
+    {
+        var store = Open();
+        store.WritesToDisk = false;
+        store.SetInt("a", 1);
+
+        Assert.True(store.Save());
+        Assert.True(store.Flush());
+        Assert.True(store.IsDirty);
+        Assert.False(File.Exists(store.FilePath));
     }
 }

@@ -32,6 +32,8 @@ public sealed class HomeFixture : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
     public SilentAudioDevice Audio { get; private set; } = null!;
 
+    private Engine.Storage.PreferenceStore? _store;
+
     public HomeController Home => HomeController.instance;
     public ParkingManager Board => Home.parkingManager;
     public RunSlotManager Track => Home.slotManager;
@@ -44,10 +46,14 @@ public sealed class HomeFixture : IDisposable
     }
 
     /// <summary>
-    /// Ends the game without a quit, as a kill would: nothing more is saved, and the next start reads
-    /// whatever reached the disk.
+    /// Ends the game without a quit, as a kill would a moment after the last frame: what the frames
+    /// handed to the store's writer is on disk, nothing more is saved, and the next start reads that.
     /// </summary>
-    public void Kill(Action? beforeStart = null) => Start(beforeStart);
+    public void Kill(Action? beforeStart = null)
+    {
+        _store?.Flush();
+        Start(beforeStart);
+    }
 
     private void Start(Action? beforeStart)
     {
@@ -55,7 +61,7 @@ public sealed class HomeFixture : IDisposable
         Host = new HeadlessHost();
         Audio = new SilentAudioDevice();
         Host.Audio = Audio;
-        GameBoot.Configure(Host, Folder, Clock, _language);
+        _store = GameBoot.Configure(Host, Folder, Clock, _language);
         CPlayerPrefs.useRijndael(true);
         beforeStart?.Invoke();
         Host.Scenes.LoadNow(SceneNames.Home);
@@ -81,6 +87,8 @@ public sealed class HomeFixture : IDisposable
 
     public void Dispose()
     {
+        // a save still being written would make the folder again after it is removed
+        _store?.Flush();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -3,7 +3,10 @@ using Quobel.Strivo;
 
 namespace Game.Tests.Economy;
 
-/// <summary>An entry edited by hand or left by another build reads as the default and stays as it is.</summary>
+/// <summary>
+/// An entry edited by hand or left by another build reads as the default: it is moved aside under
+/// its key and "_damaged", reported once, and counted for the player's notice.
+/// </summary>
 public sealed class CPlayerPrefsBadEntryTests : IDisposable
 {
     private readonly StoreFixture _fixture = new();
@@ -23,7 +26,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void DamagedEntryReadsAsTheDefaultOnceReportedAndKept(string damage, Action<PreferenceStore> apply)
+    public void ADamagedEntryReadsAsTheDefaultAndIsKeptAsideOnce(string damage, Action<PreferenceStore> apply)
     {
         apply(_fixture.Store);
         _fixture.Store.TryGetEntry("coin", out var before);
@@ -32,43 +35,79 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
         Assert.Equal(77, CPlayerPrefs.GetInt("coin", 77));
         Assert.Equal(3.5f, CPlayerPrefs.GetFloat("coin", 3.5f));
 
-        Assert.Single(_fixture.Logged);
-        Assert.Contains("coin", _fixture.Logged[0], StringComparison.Ordinal);
+        Assert.False(CPlayerPrefs.HasKey("coin"), damage);
+        Assert.Equal(1, CPlayerPrefs.RepairedValues);
+        var line = Assert.Single(_fixture.Logged);
+        Assert.Contains("\"coin\"", line, StringComparison.Ordinal);
+        Assert.Contains("\"coin_damaged\"", line, StringComparison.Ordinal);
         CPlayerPrefs.Save();
-        _fixture.Reopen().TryGetEntry("coin", out var after);
+        _fixture.Reopen().TryGetEntry("coin_damaged", out var after);
         Assert.True(before == after, damage);
+    }
+
+    [Fact]
+    public void AValueWrittenAfterTheRepairReadsBackAndALaterDamageKeepsTheFirst()
+    {
+        _fixture.Store.SetString("coin", "first damage");
+        CPlayerPrefs.GetFloat("coin", 1f);
+        CPlayerPrefs.SetFloat("coin", 250f);
+        Assert.Equal(250f, CPlayerPrefs.GetFloat("coin", 1f));
+
+        _fixture.Store.SetString("coin", "second damage");
+        Assert.Equal(1f, CPlayerPrefs.GetFloat("coin", 1f));
+
+        Assert.Equal("first damage", _fixture.Store.GetString("coin_damaged"));
+        Assert.Equal("second damage", _fixture.Store.GetString("coin_damaged2"));
+        Assert.Equal(2, CPlayerPrefs.RepairedValues);
+    }
+
+    private T ReadDamaged<T>(Func<T> read)
+    {
+        _fixture.Store.SetString("coin", "garbage");
+        return read();
     }
 
     [Fact]
     public void EveryReaderFallsBackToItsDefault()
     {
-        _fixture.Store.SetString("coin", "garbage");
-
-        Assert.Equal("fallback", CPlayerPrefs.GetString("coin", "fallback"));
-        Assert.True(CPlayerPrefs.GetBool("coin", true));
-        Assert.Equal(-3L, CPlayerPrefs.GetLong("coin", -3));
-        Assert.Equal(0, CPlayerPrefs.GetInt("coin"));
-        Assert.Equal("", CPlayerPrefs.GetString("coin"));
+        Assert.Equal("fallback", ReadDamaged(() => CPlayerPrefs.GetString("coin", "fallback")));
+        Assert.True(ReadDamaged(() => CPlayerPrefs.GetBool("coin", true)));
+        Assert.Equal(-3L, ReadDamaged(() => CPlayerPrefs.GetLong("coin", -3)));
+        Assert.Equal(0, ReadDamaged(() => CPlayerPrefs.GetInt("coin")));
+        Assert.Equal("", ReadDamaged(() => CPlayerPrefs.GetString("coin")));
+        Assert.Equal(5, CPlayerPrefs.RepairedValues);
     }
 
     [Theory]
     [InlineData("a number? no")]
     [InlineData("1.2.3")]
-    public void DamagedDoubleReadsAsTheDefault(string text)
+    public void ADamagedDoubleReadsAsTheDefault(string text)
     {
         _fixture.Store.SetString("speed_x2_time", text);
 
         Assert.Equal(5.5, CPlayerPrefs.GetDouble("speed_x2_time", 5.5));
-        Assert.Equal(text, _fixture.Store.GetString("speed_x2_time"));
+        Assert.Equal(text, _fixture.Store.GetString("speed_x2_time_damaged"));
         Assert.Single(_fixture.Logged);
     }
 
     [Fact]
-    public void EmptyDoubleTextReadsAsZero()
+    public void EmptyDoubleTextReadsAsZeroAndIsNoDamage()
     {
         _fixture.Store.SetString("speed_x2_time", "");
 
         Assert.Equal(0d, CPlayerPrefs.GetDouble("speed_x2_time", 5.5));
+        Assert.Equal(0, CPlayerPrefs.RepairedValues);
+    }
+
+    [Fact]
+    public void ANewStoreStartsTheCountAgain()
+    {
+        _fixture.Store.SetString("coin", "garbage");
+        CPlayerPrefs.GetInt("coin");
+        Assert.Equal(1, CPlayerPrefs.RepairedValues);
+
+        _fixture.Reopen();
+        Assert.Equal(0, CPlayerPrefs.RepairedValues);
     }
 
     [Fact]
@@ -80,10 +119,14 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
         CPlayerPrefs.SetInt("coin", 1);
 
         CPlayerPrefs.Save();
+        CPlayerPrefs.Store.Flush();
+        CPlayerPrefs.Save();
+        CPlayerPrefs.Store.Flush();
         CPlayerPrefs.Save();
 
         Assert.Single(_fixture.Logged);
         Assert.NotNull(CPlayerPrefs.Store.LastSaveError);
         Assert.Equal(1, CPlayerPrefs.GetInt("coin"));
+        CPlayerPrefs.Store.Flush();
     }
 }

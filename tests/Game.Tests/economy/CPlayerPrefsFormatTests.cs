@@ -76,11 +76,11 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     public void OtherSaltsCannotReadTheEntries()
     {
         CPlayerPrefs.SetInt("coin", 10000);
+        var saved = Raw("coin");
         CPlayerPrefs.Settings = new StoreSettings { Salt = 1 };
 
         Assert.Equal(-5, CPlayerPrefs.GetInt("coin", -5));
-        CPlayerPrefs.Settings = StoreSettings.Default;
-        Assert.Equal(10000, CPlayerPrefs.GetInt("coin", -5));
+        Assert.Equal(saved, Raw("coin" + CPlayerPrefs.DamagedSuffix));
     }
 
     [Theory]

@@ -60,16 +60,18 @@ public class CurrencyTests
     }
 
     [Fact]
-    public void A_store_file_that_is_garbage_is_kept_aside_and_the_game_plays_on_from_defaults()
+    public void A_store_file_that_is_garbage_with_no_whole_save_before_it_is_kept_aside_and_the_game_plays_on_from_defaults()
     {
         using var game = new HomeFixture();
         game.Home.OnBuyClick();
         game.Host.Quit();
         File.WriteAllText(Path.Combine(game.Folder, "preferences.store"), "garbage \u0001\u0002 not a store");
+        File.WriteAllText(Path.Combine(game.Folder, "preferences.store.prev"), "garbage too");
         game.Restart();
         Assert.Equal(10000f, game.Coins);
         Assert.True(game.Board.places[0].IsEmpty());
         Assert.Single(Directory.GetFiles(game.Folder, "preferences.store.corrupt-*"));
+        Assert.Single(Directory.GetFiles(game.Folder, "preferences.store.prev.corrupt-*"));
         game.Home.OnBuyClick();
         Assert.Equal(1, game.RunnerOn(0).level);
     }

@@ -33,16 +33,23 @@ public sealed class StoreFixture : IDisposable
 
     public TestCatalogue Catalogue { get; } = new();
 
-    /// <summary>A new store over the same folder, as the next run of the game would open it.</summary>
+    /// <summary>
+    /// A new store over the same folder, as the next run of the game would open it once the last
+    /// one had closed: what the last one handed to the disk is written first.
+    /// </summary>
     public PreferenceStore Reopen()
     {
-        var store = PreferenceStore.InFolder(Folder, Clock);
-        CPlayerPrefs.Store = store;
-        return store;
+        _store?.Flush();
+        _store = PreferenceStore.InFolder(Folder, Clock);
+        CPlayerPrefs.Store = _store;
+        return _store;
     }
+
+    private PreferenceStore? _store;
 
     public void Dispose()
     {
+        _store?.Flush();
         CPlayerPrefs.Reset();
         try
         {

@@ -2,13 +2,16 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using Quobel.Strivo;
+using Engine.Storage;
 using StoreStress;
 
 namespace Game.Tests.Economy;
 
 /// <summary>
 /// Kills a process that saves the store in a loop, at moments picked by a seeded random, many times
-/// over. The store must load every time and hold at least the last round the writer reported.
+/// over: in the game loop, in the writer thread's write, between its renames. The store must load
+/// whole every time and hold at least the last round the writer reported, and the previous
+/// generation beside it must be whole and older.
 /// </summary>
 public sealed class StoreKillTests : IDisposable
 {
@@ -28,23 +31,36 @@ public sealed class StoreKillTests : IDisposable
         {
             var reported = await RunAndKill(random.Next(0, 12), random.Next(0, 400_000));
 
+            var previousPath = _fixture.Store.PreviousPath;
+            var previous = File.Exists(previousPath) ? RoundIn(new PreferenceStore(previousPath), kill, "previous") : 0;
             var store = _fixture.Reopen();
-            Assert.True(store.LoadProblem is null, $"kill {kill}: {store.LoadProblem}");
+            Assert.True(store.Opened.Kind is StoreOpenKind.Loaded or StoreOpenKind.New,
+                $"kill {kill}: {store.Opened.Kind} ({store.LoadProblem})");
             Assert.Null(store.SetAsidePath);
 
-            var counter = CPlayerPrefs.GetInt(StressValues.Counter);
+            var counter = RoundIn(store, kill, "store");
             var last = Math.Max(floor, reported);
-            Assert.InRange(counter, last, last + 1);
-            if (counter > 0)
-            {
-                // One save holds one round: every value names the same one.
-                Assert.Equal(StressValues.LongValue(counter), CPlayerPrefs.GetString(StressValues.Long));
-                Assert.Equal(StressValues.Coins(counter), CPlayerPrefs.GetFloat(StressValues.Coin));
-                Assert.Equal(StressValues.StampOf(counter), CPlayerPrefs.GetDouble(StressValues.Stamp));
-            }
+            Assert.InRange(counter, last, last + StressValues.MaxAhead);
+            Assert.True(previous < counter || counter == 0, $"kill {kill}: the previous generation holds round {previous}, the store {counter}");
             floor = counter;
         }
         Assert.Empty(Directory.GetFiles(_fixture.Folder, "*.corrupt-*"));
+    }
+
+    /// <summary>The round a store holds, after checking that all its values name that one round.</summary>
+    private static int RoundIn(PreferenceStore store, int kill, string which)
+    {
+        Assert.True(store.Opened.Kind is StoreOpenKind.Loaded or StoreOpenKind.New, $"kill {kill}: the {which} opened {store.Opened.Kind} ({store.LoadProblem})");
+        CPlayerPrefs.Store = store;
+        var counter = CPlayerPrefs.GetInt(StressValues.Counter);
+        if (counter > 0)
+        {
+            Assert.Equal(StressValues.LongValue(counter), CPlayerPrefs.GetString(StressValues.Long));
+            Assert.Equal(StressValues.Coins(counter), CPlayerPrefs.GetFloat(StressValues.Coin));
+            Assert.Equal(StressValues.StampOf(counter), CPlayerPrefs.GetDouble(StressValues.Stamp));
+        }
+        Assert.Equal(0, CPlayerPrefs.RepairedValues);
+        return counter;
     }
 
     /// <summary>Runs the writer until it reported <paramref name="saves"/> saves, spins a little, kills

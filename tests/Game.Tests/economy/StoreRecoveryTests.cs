@@ -1,13 +1,32 @@
+using System.Text;
+using Engine.Storage;
 using Quobel.Strivo;
 
 namespace Game.Tests.Economy;
 
-/// <summary>A store file that can't be read is kept aside and the game plays on from the defaults.</summary>
+/// <summary>
+/// A damaged store costs the player as little as it can: the save before it comes back, or every
+/// value that still reads; the damaged file is kept aside and never written over.
+/// </summary>
 public sealed class StoreRecoveryTests : IDisposable
 {
     private readonly StoreFixture _fixture = new();
 
     public void Dispose() => _fixture.Dispose();
+
+    private string StorePath => _fixture.Store.FilePath;
+
+    /// <summary>Two saves: 9 places and level 12, then 10 places.</summary>
+    private void PlayTwoSaves()
+    {
+        Utils.SetNumOfPlaces(9);
+        Utils.SetPlayerLevel(12);
+        CPlayerPrefs.Save();
+        _fixture.Store.Flush();
+        Utils.SetNumOfPlaces(10);
+        CPlayerPrefs.Save();
+        _fixture.Store.Flush();
+    }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
@@ -20,27 +39,58 @@ public sealed class StoreRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void DamagedStoreIsSetAsideAndTheGameStartsFresh(string damage, Func<byte[], byte[]> apply)
+    public void ADamagedStoreComesBackAsItWasOneSaveEarlier(string damage, Func<byte[], byte[]> apply)
     {
-        Utils.SetNumOfPlaces(9);
-        Utils.SetPlayerLevel(12);
-        CPlayerPrefs.Save();
-        var path = _fixture.Store.FilePath;
-        var damaged = apply(File.ReadAllBytes(path));
-        File.WriteAllBytes(path, damaged);
+        PlayTwoSaves();
+        var damaged = apply(File.ReadAllBytes(StorePath));
+        File.WriteAllBytes(StorePath, damaged);
 
         var store = _fixture.Reopen();
 
-        Assert.True(store.SetAsidePath is not null, damage);
-        Assert.Equal(path + ".corrupt-20240305-143009", store.SetAsidePath);
-        Assert.Equal(damaged, File.ReadAllBytes(store.SetAsidePath));
+        Assert.True(store.Opened.Kind == StoreOpenKind.RestoredFromPrevious, damage);
+        Assert.Equal(StorePath + ".corrupt-20240305-143009", store.SetAsidePath);
+        Assert.Equal(damaged, File.ReadAllBytes(store.SetAsidePath!));
+        Assert.Equal(9, Utils.GetNumOfPlaces());
+        Assert.Equal(12, Utils.GetPlayerLevel());
+
+        Utils.SetNumOfPlaces(11);
+        CPlayerPrefs.Save();
+        Assert.Equal(StoreOpenKind.Loaded, _fixture.Reopen().Opened.Kind);
+        Assert.Equal(11, Utils.GetNumOfPlaces());
+        Assert.Equal(damaged, File.ReadAllBytes(StorePath + ".corrupt-20240305-143009"));
+    }
+
+    [Fact]
+    public void WithNoWholeSaveAChangedByteCostsOnlyItsOwnValue()
+    {
+        PlayTwoSaves();
+        File.Delete(_fixture.Store.PreviousPath);
+        var text = File.ReadAllText(StorePath);
+        var line = text.Split('\n').Single(l => l.StartsWith("s\tnum_of_places\t", StringComparison.Ordinal));
+        // one Base64 letter of the enciphered value: the line still reads, the value no longer deciphers
+        var spoiled = line[..^3] + (line[^3] == 'A' ? 'B' : 'A') + line[^2..];
+        File.WriteAllText(StorePath, text.Replace(line, spoiled, StringComparison.Ordinal), new UTF8Encoding(false));
+
+        var store = _fixture.Reopen();
+
+        Assert.Equal(StoreOpenKind.Salvaged, store.Opened.Kind);
+        Assert.Equal(4, Utils.GetNumOfPlaces());
+        Assert.Equal(12, Utils.GetPlayerLevel());
+        Assert.Equal(1, CPlayerPrefs.RepairedValues);
+    }
+
+    [Fact]
+    public void WithNothingReadableTheGameStartsAnewAndKeepsTheFile()
+    {
+        PlayTwoSaves();
+        File.Delete(_fixture.Store.PreviousPath);
+        File.WriteAllText(StorePath, "garbage");
+
+        var store = _fixture.Reopen();
+
+        Assert.Equal(StoreOpenKind.StartedAnew, store.Opened.Kind);
+        Assert.Equal("garbage", File.ReadAllText(store.SetAsidePath!));
         Assert.Equal(4, Utils.GetNumOfPlaces());
         Assert.Equal(1, Utils.GetPlayerLevel());
-
-        Utils.SetNumOfPlaces(5);
-        CPlayerPrefs.Save();
-        Assert.Null(_fixture.Reopen().SetAsidePath);
-        Assert.Equal(5, Utils.GetNumOfPlaces());
-        Assert.Equal(damaged, File.ReadAllBytes(path + ".corrupt-20240305-143009"));
     }
 }

@@ -82,6 +82,7 @@ public sealed class UtilsTests : IDisposable
         Assert.False(PreferenceStore.InFolder(_fixture.Folder).HasKey("num_of_places"));
 
         CPlayerPrefs.Save();
+        CPlayerPrefs.Store.Flush();
         Assert.True(PreferenceStore.InFolder(_fixture.Folder).HasKey("num_of_places"));
     }
 

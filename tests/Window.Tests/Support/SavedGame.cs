@@ -39,8 +39,7 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     {
         Open(PreferenceStore.InFolder(dataDir));
         CurrencyController.SetBalance(0, coins);
-        CPlayerPrefs.Save();
-        Assert.True(CPlayerPrefs.Store.LastSaveError == null, $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
+        Assert.True(CPlayerPrefs.Store.Flush(), $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
     }
 
     private static void Open(PreferenceStore store)

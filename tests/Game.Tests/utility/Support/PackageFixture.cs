@@ -39,6 +39,7 @@ public sealed class PackageFixture : IDisposable
     {
         Host.Quit();
         Assert.True(Store.Save());
+        Assert.True(Store.Flush());
         Start();
     }
 

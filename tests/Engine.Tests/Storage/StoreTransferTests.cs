@@ -1,0 +1,151 @@
+using Engine.Device;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+/// <summary>A saved game exported to one file and imported elsewhere; an import that isn't whole changes nothing.</summary>
+public sealed class StoreTransferTests : IDisposable
+{
+    private readonly TempFolder _home = new();
+    private readonly TempFolder _away = new();
+    private readonly ManualClock _clock = new(new DateTime(2024, 3, 5, 14, 30, 9));
+
+    public void Dispose()
+    {
+        _home.Dispose();
+        _away.Dispose();
+    }
+
+    private string HomeStore => _home.File(PreferenceStore.DefaultFileName);
+
+    private string AwayStore => _away.File(PreferenceStore.DefaultFileName);
+
+    private static void Write(string path, int coins, string board)
+    {
+        var store = new PreferenceStore(path);
+        store.SetInt("coins", coins);
+        store.SetString("board", board);
+        store.SetFloat("speed", 0.1f);
+        store.Save();
+        Assert.True(store.Flush());
+    }
+
+    private string[] Files(TempFolder folder) => Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    [Fact]
+    public void AnExportedGameImportsWholeAndTheGameItReplacesIsKept()
+    {
+        Write(HomeStore, 1234, "home board\twith a tab");
+        Write(AwayStore, 5, "away board");
+        var replaced = File.ReadAllBytes(AwayStore);
+        var file = _home.File("export.strivo");
+
+        var exported = StoreTransfer.Export(HomeStore, file, _clock);
+        var imported = StoreTransfer.Import(file, AwayStore, _clock);
+
+        Assert.True(exported.Succeeded, exported.Message);
+        Assert.True(imported.Succeeded, imported.Message);
+        var away = new PreferenceStore(AwayStore);
+        Assert.Equal(1234, away.GetInt("coins"));
+        Assert.Equal("home board\twith a tab", away.GetString("board"));
+        Assert.Equal(0.1f, away.GetFloat("speed"));
+        Assert.Equal(AwayStore + ".before-import-20240305-143009", imported.BackupPath);
+        Assert.Contains(imported.BackupPath!, imported.Message, StringComparison.Ordinal);
+        Assert.Equal(replaced, File.ReadAllBytes(imported.BackupPath!));
+    }
+
+    [Fact]
+    public void AnImportIntoAFreshFolderSaysThereWasNothingBefore()
+    {
+        Write(HomeStore, 1, "b");
+
+        var imported = StoreTransfer.Import(HomeStore, AwayStore, _clock);
+
+        Assert.True(imported.Succeeded, imported.Message);
+        Assert.Null(imported.BackupPath);
+        Assert.Equal(1, new PreferenceStore(AwayStore).GetInt("coins"));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> NotWhole => new()
+    {
+        { "JSON", _ => "{\"coins\":1}"u8.ToArray(), "is not a saved game" },
+        { "empty", _ => [], "is not a saved game" },
+        { "a byte changed", f => { var c = (byte[])f.Clone(); c[c.Length / 2] ^= 0x04; return c; }, "is damaged" },
+        { "cut short", f => f[..^10], "is damaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotWhole))]
+    public void AFileThatIsNotAWholeSavedGameIsRefusedAndNothingChanges(string what, Func<byte[], byte[]> spoil, string message)
+    {
+        Write(HomeStore, 1, "home");
+        Write(AwayStore, 2, "away");
+        var file = _home.File("bad.strivo");
+        File.WriteAllBytes(file, spoil(File.ReadAllBytes(HomeStore)));
+        var before = File.ReadAllBytes(AwayStore);
+        var files = Files(_away);
+
+        var imported = StoreTransfer.Import(file, AwayStore, _clock);
+
+        Assert.False(imported.Succeeded, what);
+        Assert.Contains(message, imported.Message, StringComparison.Ordinal);
+        Assert.Contains("nothing was changed", imported.Message, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(AwayStore));
+        Assert.Equal(files, Files(_away));
+    }
+
+    [Fact]
+    public void AMissingFileOrAFolderIsRefused()
+    {
+        Assert.Contains("does not exist", StoreTransfer.Import(_home.File("none"), AwayStore, _clock).Message, StringComparison.Ordinal);
+        Assert.Contains("is a folder", StoreTransfer.Import(_home.Path, AwayStore, _clock).Message, StringComparison.Ordinal);
+        Assert.Empty(Files(_away));
+    }
+
+    [Fact]
+    public void AnImportOverAnUnreadableGameKeepsNoHalfBackupAndChangesNothing()
+    {
+        Write(HomeStore, 1, "home");
+        Write(AwayStore, 2, "away");
+        var before = File.ReadAllBytes(AwayStore);
+        using var files = new FaultyFiles { Fault = (op, path) => op == FaultyFiles.Read && path == AwayStore ? FaultyFiles.Denied(path) : null };
+
+        var imported = StoreTransfer.Import(HomeStore, AwayStore, _clock, files);
+
+        Assert.False(imported.Succeeded);
+        Assert.Contains("backup", imported.Message, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(AwayStore));
+        Assert.Empty(files.Writes);
+    }
+
+    [Fact]
+    public void ThereIsNothingToExportFromAFreshFolder()
+    {
+        var exported = StoreTransfer.Export(HomeStore, _away.File("out"), _clock);
+
+        Assert.False(exported.Succeeded);
+        Assert.Contains("no saved game", exported.Message, StringComparison.Ordinal);
+        Assert.Empty(Files(_away));
+    }
+
+    [Fact]
+    public void ADamagedGameExportsTheSaveBeforeItAndMovesNothing()
+    {
+        var store = new PreferenceStore(HomeStore);
+        store.SetInt("coins", 1);
+        store.Save();
+        store.Flush();
+        store.SetInt("coins", 2);
+        store.Save();
+        store.Flush();
+        File.WriteAllText(HomeStore, "damaged");
+        var file = _away.File("out");
+
+        var exported = StoreTransfer.Export(HomeStore, file, _clock);
+
+        Assert.True(exported.Succeeded, exported.Message);
+        Assert.Contains("the save before it", exported.Message, StringComparison.Ordinal);
+        Assert.Equal(1, new PreferenceStore(file).GetInt("coins"));
+        Assert.Equal("damaged", File.ReadAllText(HomeStore));
+    }
+}
