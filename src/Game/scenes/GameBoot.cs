@@ -29,6 +29,8 @@ public static class GameBoot
         AnalyticsManager.DeviceIdSource = () => DeviceId.Get(dataFolder);
         if (language is { } chosen)
             SpeakForThisRun(chosen);
+        else
+            SpeakAsLastTime(host);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
         // a line a watcher of the log can wait on
@@ -42,6 +44,19 @@ public static class GameBoot
                 store.Save();
         };
         return store;
+    }
+
+    /// <summary>
+    /// The title screen already speaks the language the home scene's menu will start in; the menu
+    /// remembers it there.
+    /// </summary>
+    private static void SpeakAsLastTime(GameHost host)
+    {
+        var stored = CPlayerPrefs.Store.GetString(QelLocalization.UserLanguagePreferenceKey, "null");
+        var start = TransManager.StartLanguage(stored, host.SystemLanguage, LocaleResources.Has);
+        // English is where the localization starts by itself
+        if (start != Language.English && QelLocalization.LoadIfNotInScene())
+            QelLocalization.ChangeLanguage(start);
     }
 
     private static void SpeakForThisRun(Language language)
