@@ -64,6 +64,7 @@ public static class ShopBuild
         item.speedTxt = UiBuild.Label(t, "Speed", "", 32, Left, new Vector2(380, -6), new Vector2(120, 44), UiBuild.Ink, align: Engine.Text.TextAlign.Left);
         UiBuild.KeyLabel(t, "EarningLabel", "TxtEarning", 30, Left, new Vector2(200, -50), new Vector2(180, 44), UiBuild.Ink, bold: false, align: Engine.Text.TextAlign.Left);
         item.earningsTxt = UiBuild.Label(t, "Earning", "", 32, Left, new Vector2(380, -50), new Vector2(140, 44), UiBuild.Ink, align: Engine.Text.TextAlign.Left);
+        item.earningsTxt.GameObject.AddComponent<TrimNumberText>();
 
         var buttonSize = new Vector2(280, 128);
         item.buyBtn = UiBuild.Button(t, "Buy", UiBuild.ButtonSprite(art, buttonSize, ButtonColor.Green), Right, new Vector2(-24, 0), buttonSize);

@@ -166,8 +166,10 @@ public sealed class Text : Graphic
     private bool Fits(float size, float scale, Rect rect)
     {
         var measured = Host.Text.Measure(Request(scale, WrapWidth(rect, scale), size)) / scale;
-        // a line's box holds blank room above the capitals and below the descenders: let a quarter em of it out
-        return measured.X <= rect.Width + 0.5f && measured.Y <= rect.Height + (size / 4);
+        // the measured block holds blank room above the capitals and below the descenders (about 0.4 em
+        // of a line) and the outline's margin: the letters fit while that much of it lies outside
+        var margin = (0.4f * size) + (2 * OutlineWidth) + (2 / scale);
+        return measured.X <= rect.Width + 0.5f && measured.Y <= rect.Height + margin;
     }
 
     private readonly record struct FitKey(string Content, float Size, float Min, float Width, float Height, float Scale, bool Bold,
