@@ -50,7 +50,9 @@ public sealed class HomeHud
 
         var eps = UiBuild.Image(root, "EarningPerSecond", art.Ui.Pill(330, 76), TopCentre, new Vector2(0, -268), new Vector2(330, 76));
         UiBuild.Image(eps.Transform, "Coin", art.Coin, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(64, 64));
-        hud.EarningPerSecond = UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0), new Vector2(240, 70), outline: 0);
+        // "123456/second" runs long in some languages: the label shrinks to fit the pill
+        hud.EarningPerSecond = UiBuild.Fit(UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0),
+            new Vector2(240, 70), outline: 0));
 
         root = hud.BottomButtons.Transform;
         // wide enough for the longest "shop" of the languages at a readable size

@@ -69,7 +69,7 @@ public static class UiBuild
         Color? color = null, bool bold = true, float outline = 0, Engine.Text.TextAlign align = Engine.Text.TextAlign.Center)
     {
         var text = Label(parent, name, string.Empty, size, anchor, position, box, color, bold, outline, align);
-        return Localized(Fit(text), new ZentrikEngine.Localization.QelString(key));
+        return Localized(text, new ZentrikEngine.Localization.QelString(key));
     }
 
     /// <summary>
@@ -83,9 +83,10 @@ public static class UiBuild
         return label;
     }
 
-    /// <summary>Lets the label show its key's text in the current language, and follow a switch.</summary>
+    /// <summary>Lets the label show its key's text in the current language, follow a switch, and fit its box.</summary>
     public static Text Localized(Text label, ZentrikEngine.Localization.QelString key)
     {
+        Fit(label);
         label.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key.key;
         return label;
     }

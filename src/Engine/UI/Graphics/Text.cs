@@ -10,6 +10,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    // the height of a line's letters, capitals to descenders with marks, in ems
+    private const float LetterHeight = 1.2f;
+
     private string _content = "";
     private TextRequest _rendered;
     private TextImage? _image;
@@ -165,11 +168,16 @@ public sealed class Text : Graphic
 
     private bool Fits(float size, float scale, Rect rect)
     {
-        var measured = Host.Text.Measure(Request(scale, WrapWidth(rect, scale), size)) / scale;
-        // the measured block holds blank room above the capitals and below the descenders (about 0.4 em
-        // of a line) and the outline's margin: the letters fit while that much of it lies outside
-        var margin = (0.4f * size) + (2 * OutlineWidth) + (2 / scale);
-        return measured.X <= rect.Width + 0.5f && measured.Y <= rect.Height + margin;
+        var block = Host.Text.Measure(Request(scale, WrapWidth(rect, scale), size)) / scale;
+        if (block.X > rect.Width + 0.5f)
+            return false;
+        // A font's line box keeps blank room above and below the letters, and some scripts' fonts keep
+        // twice as much as Latin ones: the first line counts its letters (about 1.2 em, and half the
+        // outline's stroke on either side), each further line its full advance.
+        var oneLine = _content.Contains('\n') ? _content.Replace('\n', ' ') : _content;
+        var first = Host.Text.Measure(Request(scale, 0, size) with { Text = oneLine }) / scale;
+        var letters = (LetterHeight * size) + OutlineWidth;
+        return MathF.Max(0, block.Y - first.Y) + letters <= rect.Height + 0.5f;
     }
 
     private readonly record struct FitKey(string Content, float Size, float Min, float Width, float Height, float Scale, bool Bold,
