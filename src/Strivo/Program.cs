@@ -85,7 +85,7 @@ public static class Program
         }
         using (window)
         {
-            var host = new GameHost();
+            var host = new GameHost { SystemLanguage = LanguageDetector.Detect() };
             using var text = new SkiaTextRenderer();
             host.Text = text;
             var audio = RaylibAudioDevice.Open();

@@ -63,6 +63,9 @@ public class GameHost
     /// <summary>Where sounds play; the desktop backend puts its device here.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
+    /// <summary>The language the system runs in; the executable reads it from the system, a test sets its own.</summary>
+    public Device.SystemLanguage SystemLanguage { get; set; } = Device.SystemLanguage.Unknown;
+
     /// <summary>The view in pixels; the backend sets it from the window's letterboxed area.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 

@@ -12,5 +12,9 @@ public sealed class ButtonMusicToggle : TButton
     {
         base.OnButtonClick();
         Music.instance.SetEnabled(isOn, true);
+        // every other switch of the same setting (the screen's, the settings menu's) shows it too
+        foreach (var other in World.FindObjectsOfType<ButtonMusicToggle>(includeInactive: true))
+            if (other != this)
+                other.IsOn = isOn;
     }
 }

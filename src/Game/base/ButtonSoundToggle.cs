@@ -12,5 +12,9 @@ public sealed class ButtonSoundToggle : TButton
     {
         base.OnButtonClick();
         Sound.instance.SetEnabled(isOn);
+        // every other switch of the same setting (the screen's, the settings menu's) shows it too
+        foreach (var other in World.FindObjectsOfType<ButtonSoundToggle>(includeInactive: true))
+            if (other != this)
+                other.IsOn = isOn;
     }
 }

@@ -254,12 +254,15 @@ public sealed class HomeController : BaseController
         ShopDialog.Instance.UIShow();
     }
 
+    /// <summary>The shop's close plays the one click: two at once would sound as one too loud.</summary>
     public void CloseShop()
     {
-        Sound.instance.PlayButton();
         ShopDialog.Instance.UIHide();
         parkingManager.OpenGiftBoxes();
     }
+
+    /// <summary>The menu's opening plays the click.</summary>
+    public void OpenSetting() => Quobel.Plus.SettingManager.Instance.UIShow();
 
     public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);
 

@@ -1,21 +1,28 @@
 using Engine.Core;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
-/// <summary>The "Lv. N" tag of a shop card, refilled in the current language whenever the card shows.</summary>
-public sealed class CellLevelLabel : Behaviour
+/// <summary>The "Lv. N" tag of a shop card, refilled whenever the card shows and the language switches.</summary>
+public sealed class CellLevelLabel : LanguageFollower
 {
     public PlaneItem item = null!;
 
     private Text? _text;
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Refresh();
+    }
+
+    protected override void OnLanguageChanged() => Refresh();
 
     public void Refresh()
     {
         _text ??= GetComponent<Text>();
         if (_text != null)
-            _text.Content = UiText.Format("TxtNumLevel", item.planeLevel);
+            LocalizedString.Show(_text, UiText.Format("TxtNumLevel", item.planeLevel));
     }
 }

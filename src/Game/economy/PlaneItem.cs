@@ -58,7 +58,12 @@ public sealed class PlaneItem : Behaviour
     public void SetTxtNum()
     {
         speedTxt.Content = speed.ToString(CultureInfo.CurrentCulture);
-        earningsTxt.Content = earnings.ToString(CultureInfo.CurrentCulture);
+        var shown = earnings.ToString(CultureInfo.CurrentCulture);
+        // the top levels earn eight figures a lap: abbreviated, they fit the card
+        if (earningsTxt.GetComponent<TrimNumberText>() is { } trim)
+            trim.text = shown;
+        else
+            earningsTxt.Content = shown;
     }
 
     public void SetBtnInt() => buyBtn.OnClick.AddListener(OnBuy);

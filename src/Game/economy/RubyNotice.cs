@@ -1,10 +1,11 @@
 using Engine.Core;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
 /// <summary>The gem notice: opened wherever a gem price can't be paid, with the number of gems missing.</summary>
-public sealed class RubyNotice : Behaviour
+public sealed class RubyNotice : LanguageFollower
 {
     public static RubyNotice Instance = null!;
 
@@ -40,6 +41,8 @@ public sealed class RubyNotice : Behaviour
     public void RefreshText()
     {
         if (message != null)
-            message.Content = UiText.Format("TextRubyNotice", RubiesNum);
+            LocalizedString.Show(message, UiText.Format("TextRubyNotice", RubiesNum));
     }
+
+    protected override void OnLanguageChanged() => RefreshText();
 }

@@ -1,10 +1,11 @@
 using Engine.Core;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
 /// <summary>The shop: runners of the levels reached, into gift boxes, and the next track upgrade for gems.</summary>
-public sealed class ShopDialog : Behaviour
+public sealed class ShopDialog : LanguageFollower
 {
     public static ShopDialog Instance = null!;
 
@@ -66,12 +67,19 @@ public sealed class ShopDialog : Behaviour
             airlineItems[j].UpdateAirlineItem();
             airlineItems[j].GameObject.SetActive(j == u - 1);
         }
+        ShowDescription(u);
+        itemsUI.SetActive(u != airlineItems.Length + 1);
+    }
+
+    protected override void OnLanguageChanged() => ShowDescription(Utils.GetUnlockedAirlineLevel());
+
+    private void ShowDescription(int upgrade)
+    {
         for (var i = 0; i < detailTxts.Length && i < DetailKeys.Length; i++)
             detailTxts[i] = UiText.Get(DetailKeys[i]);
         // at level 1 the text tells what the first upgrade gives; later, what the level owned gives
-        if (u - 2 < detailTxts.Length)
-            SetText(detailTxts[Math.Max(0, u - 2)]);
-        itemsUI.SetActive(u != airlineItems.Length + 1);
+        if (upgrade - 2 < detailTxts.Length)
+            SetText(detailTxts[Math.Max(0, upgrade - 2)]);
     }
 
     public void BuyPlaneClick(int index)
@@ -101,7 +109,7 @@ public sealed class ShopDialog : Behaviour
     public void SetText(string value)
     {
         if (itemsText.GetComponent<Text>() is { } text)
-            text.Content = value;
+            LocalizedString.Show(text, value);
     }
 
     public void ItemsUIHide() => itemsUI.SetActive(false);

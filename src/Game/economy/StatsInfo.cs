@@ -1,11 +1,12 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
 /// <summary>The stats dialog: best runner, player level, lifetime coins, earnings per second, boost badge.</summary>
-public sealed class StatsInfo : Behaviour
+public sealed class StatsInfo : LanguageFollower
 {
     public static StatsInfo instance = null!;
 
@@ -46,12 +47,17 @@ public sealed class StatsInfo : Behaviour
     {
         var best = Math.Clamp(Utils.GetUnlockedRunnerLevel(), 1, LevelManager.Instance.LevelData.Count);
         unlockedRunner.Sprite = LevelManager.Instance.GetSprite(LevelManager.Instance.LevelData[best - 1].ParkImg);
-        levelTxt.Content = UiText.Format("TxtLevel", Utils.GetPlayerLevel());
+        RefreshLevel();
         SetNumber(totalEarningTxt, CurrencyController.GetTotalEarning(0).ToString(CultureInfo.CurrentCulture));
         var perSecond = EarningPerSecondWithUpgrade(HomeController.instance.slotManager.EarningPerSec);
         SetNumber(earningPerSecondTxt, perSecond.ToString(CultureInfo.CurrentCulture));
         x2.SetActive(Utils.IsSpeedX2());
     }
+
+    /// <summary>The level line, in the current language.</summary>
+    public void RefreshLevel() => LocalizedString.Show(levelTxt, UiText.Format("TxtLevel", Utils.GetPlayerLevel()));
+
+    protected override void OnLanguageChanged() => RefreshLevel();
 
     private static void SetNumber(GameObject label, string value)
     {

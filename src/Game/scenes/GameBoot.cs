@@ -33,6 +33,8 @@ public static class GameBoot
         AnalyticsManager.DeviceIdSource = () => deviceId.Value;
         if (language is { } chosen)
             SpeakForThisRun(chosen);
+        else
+            SpeakAsLastTime(host);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
         StoreNotices? notices = null;
@@ -57,6 +59,19 @@ public static class GameBoot
                 Log.Error($"The game could not be saved as it closed: {store.LastSaveError?.Message}");
         };
         return store;
+    }
+
+    /// <summary>
+    /// The title screen already speaks the language the home scene's menu will start in; the menu
+    /// remembers it there.
+    /// </summary>
+    private static void SpeakAsLastTime(GameHost host)
+    {
+        var stored = CPlayerPrefs.Store.GetString(QelLocalization.UserLanguagePreferenceKey, "null");
+        var start = TransManager.StartLanguage(stored, host.SystemLanguage, LocaleResources.Has);
+        // English is where the localization starts by itself
+        if (start != Language.English && QelLocalization.LoadIfNotInScene())
+            QelLocalization.ChangeLanguage(start);
     }
 
     private static void SpeakForThisRun(Language language)

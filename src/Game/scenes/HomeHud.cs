@@ -50,14 +50,17 @@ public sealed class HomeHud
 
         var eps = UiBuild.Image(root, "EarningPerSecond", art.Ui.Pill(330, 76), TopCentre, new Vector2(0, -268), new Vector2(330, 76));
         UiBuild.Image(eps.Transform, "Coin", art.Coin, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(64, 64));
-        hud.EarningPerSecond = UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0), new Vector2(240, 70), outline: 0);
+        // "123456/second" runs long in some languages: the label shrinks to fit the pill
+        hud.EarningPerSecond = UiBuild.Fit(UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0),
+            new Vector2(240, 70), outline: 0));
 
         root = hud.BottomButtons.Transform;
-        var shopSize = new Vector2(170, 170);
+        // wide enough for the longest "shop" of the languages at a readable size
+        var shopSize = new Vector2(214, 170);
         hud.ShopButton = UiBuild.Button(root, "ShopButton", UiBuild.ButtonSprite(art, shopSize, ButtonColor.Orange), new Vector2(1, 0),
             new Vector2(-60, 200), shopSize);
         hud.ShopIcon = UiBuild.Image(hud.ShopButton.Transform, "Icon", art.Shop, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(112, 112));
-        UiBuild.KeyLabel(hud.ShopButton.Transform, "Label", "BtnShop", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(160, 44), outline: 3);
+        UiBuild.KeyLabel(hud.ShopButton.Transform, "Label", "BtnShop", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(206, 44), outline: 3);
 
         var buySize = new Vector2(440, 168);
         var buy = UiBuild.Button(root, "BuyButton", UiBuild.ButtonSprite(art, buySize, ButtonColor.Green), BottomCentre, new Vector2(0, 90), buySize);

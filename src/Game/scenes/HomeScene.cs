@@ -104,13 +104,17 @@ public static class HomeScene
 
         var dialogs = DialogBuild.Layer(world);
         dialogs.GameObject.AddComponent<CanvasFit>().GameCanvas = dialogs.GameObject.GetComponent<Engine.UI.Canvas>()!;
-        RubyNoticeBuild.Build(dialogs, art);
         StatsBuild.Build(dialogs, art);
         ShopBuild.Build(dialogs, art, levels);
+        SettingsBuild.Build(dialogs, assets);
+        LanguageMenuBuild.Build(dialogs, assets);
+        // last, so it lies over the dialogs that open it (the shop's gem prices)
+        RubyNoticeBuild.Build(dialogs, art);
         hud.ShopButton.OnClick.AddListener(home.ShowShopDialog);
         home.ShopImg = hud.ShopIcon.GameObject;
         home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
+        hud.SettingsButton.OnClick.AddListener(home.OpenSetting);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;

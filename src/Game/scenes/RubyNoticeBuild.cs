@@ -13,8 +13,8 @@ public static class RubyNoticeBuild
         var notice = d.Holder.AddComponent<RubyNotice>();
         notice.UI = d.Root;
         UiBuild.Image(d.Body.Transform, "Gem", art.Gem, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(150, 150));
-        notice.message = UiBuild.Label(d.Body.Transform, "Message", "", 46, new Vector2(0.5f, 0.5f), new Vector2(0, -20),
-            new Vector2(700, 120), UiBuild.Ink);
+        notice.message = UiBuild.Fit(UiBuild.Label(d.Body.Transform, "Message", "", 46, new Vector2(0.5f, 0.5f), new Vector2(0, -20),
+            new Vector2(700, 120), UiBuild.Ink));
         var ok = DialogBuild.Primary(d.Body.Transform, art, "Ok", "BtnOk", new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(360, 130));
         ok.OnClick.AddListener(notice.UIHide);
         d.Close!.OnClick.AddListener(notice.UIHide);

@@ -58,12 +58,13 @@ public static class ShopBuild
         item.plane.PreserveAspect = true;
         item.lockMark = UiBuild.Image(plate.Transform, "Lock", art.Lock, Centre, Vector2.Zero, new Vector2(90, 90)).GameObject;
 
-        var level = UiBuild.Label(t, "Level", "", 40, Left, new Vector2(200, 44), new Vector2(300, 56), UiBuild.Ink, align: Engine.Text.TextAlign.Left);
+        var level = UiBuild.Fit(UiBuild.Label(t, "Level", "", 40, Left, new Vector2(200, 44), new Vector2(300, 56), UiBuild.Ink, align: Engine.Text.TextAlign.Left));
         level.GameObject.AddComponent<CellLevelLabel>().item = item;
         UiBuild.KeyLabel(t, "SpeedLabel", "TxtSpeed", 30, Left, new Vector2(200, -6), new Vector2(180, 44), UiBuild.Ink, bold: false, align: Engine.Text.TextAlign.Left);
         item.speedTxt = UiBuild.Label(t, "Speed", "", 32, Left, new Vector2(380, -6), new Vector2(120, 44), UiBuild.Ink, align: Engine.Text.TextAlign.Left);
         UiBuild.KeyLabel(t, "EarningLabel", "TxtEarning", 30, Left, new Vector2(200, -50), new Vector2(180, 44), UiBuild.Ink, bold: false, align: Engine.Text.TextAlign.Left);
         item.earningsTxt = UiBuild.Label(t, "Earning", "", 32, Left, new Vector2(380, -50), new Vector2(140, 44), UiBuild.Ink, align: Engine.Text.TextAlign.Left);
+        item.earningsTxt.GameObject.AddComponent<TrimNumberText>();
 
         var buttonSize = new Vector2(280, 128);
         item.buyBtn = UiBuild.Button(t, "Buy", UiBuild.ButtonSprite(art, buttonSize, ButtonColor.Green), Right, new Vector2(-24, 0), buttonSize);
@@ -87,8 +88,8 @@ public static class ShopBuild
         shop.itemsUI = section.GameObject;
         var t = section.Transform;
         UiBuild.Image(t, "Track", art.FinishLine(5), Left, new Vector2(40, 30), new Vector2(170, 110)).PreserveAspect = true;
-        shop.itemsText = UiBuild.Label(t, "Detail", "", 34, Left, new Vector2(230, 30), new Vector2(350, 200), UiBuild.Ink,
-            align: Engine.Text.TextAlign.Left).GameObject;
+        shop.itemsText = UiBuild.Fit(UiBuild.Label(t, "Detail", "", 34, Left, new Vector2(230, 30), new Vector2(350, 200), UiBuild.Ink,
+            align: Engine.Text.TextAlign.Left)).GameObject;
         var offers = UiBuild.Rect(t, "Offers", Right, new Vector2(-30, 0), new Vector2(290, 150)).Transform;
         shop.airlineItems = new AirlineItem[Const.AIRLINE_LEVEL_PRICES.Length];
         for (var j = 0; j < shop.airlineItems.Length; j++)

@@ -21,7 +21,7 @@ public static class StatsBuild
         var plate = UiBuild.Image(body, "BestPlate", art.Ui.Pill(300, 300), Top, new Vector2(0, -80), new Vector2(300, 300));
         stats.unlockedRunner = UiBuild.Image(plate.Transform, "Runner", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 280));
         stats.unlockedRunner.PreserveAspect = true;
-        stats.levelTxt = UiBuild.Label(body, "Level", "", 52, Top, new Vector2(0, -400), new Vector2(760, 70), UiBuild.Ink);
+        stats.levelTxt = UiBuild.Fit(UiBuild.Label(body, "Level", "", 52, Top, new Vector2(0, -400), new Vector2(760, 70), UiBuild.Ink));
 
         stats.totalEarningTxt = Row(body, art, "Total", "TxtTotalEarnings", -490);
         stats.earningPerSecondTxt = Row(body, art, "PerSecond", "TxtEarning", -610);

@@ -13,6 +13,9 @@ public static class UiBuild
     public static readonly Color Ink = Color.FromHex(0x23262F);
     public static readonly Color Outline = Color.FromHex(0x1B2333, 0.85f);
 
+    /// <summary>The smallest font size, in reference pixels, a label may shrink to.</summary>
+    public const float MinReadable = 28;
+
     public static Canvas Canvas(World world, string name, int order)
     {
         var go = world.CreateObject(name);
@@ -69,9 +72,21 @@ public static class UiBuild
         return Localized(text, new ZentrikEngine.Localization.QelString(key));
     }
 
-    /// <summary>Lets the label show its key's text in the current language, and follow a switch.</summary>
+    /// <summary>
+    /// Lets a label whose text depends on the language shrink until it fits its box, down to 60 % of
+    /// its size and never below what stays readable (14 pixels in a 540-wide window).
+    /// </summary>
+    public static Text Fit(Text label)
+    {
+        label.BestFit = true;
+        label.MinFontSize = MathF.Min(label.FontSize, MathF.Max(MinReadable, label.FontSize * 0.6f));
+        return label;
+    }
+
+    /// <summary>Lets the label show its key's text in the current language, follow a switch, and fit its box.</summary>
     public static Text Localized(Text label, ZentrikEngine.Localization.QelString key)
     {
+        Fit(label);
         label.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key.key;
         return label;
     }

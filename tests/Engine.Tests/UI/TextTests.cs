@@ -89,4 +89,42 @@ public class TextTests
         var y = vertical switch { VerticalAlign.Top => c.Y, VerticalAlign.Bottom => c.Y + c.Height, _ => c.Y + c.Height / 2 };
         Near(new Vector2(anchorX, anchorY), new Vector2(x, y), 1f);
     }
+
+    [Theory]
+    [InlineData("A much longer line than the rect allows", false)]
+    [InlineData("A much longer text than the rect allows, wrapped over lines of it, in a rect of two lines at most", true)]
+    public void Best_fit_draws_at_the_largest_size_that_fits_the_rect(string content, bool wraps)
+    {
+        var (ui, text, renderer) = Make();
+        text.Wrap = wraps;
+        text.MinFontSize = 12;
+        text.Content = content;
+        Assert.True(text.Overflows);
+
+        text.BestFit = true;
+        var drawn = text.DrawnFontSize;
+        Assert.InRange(drawn, 12, 47);
+        Assert.False(text.Overflows);
+        ui.Draw();
+        Assert.Equal(drawn * 0.5f, renderer.Rendered[^1].Size);
+
+        text.BestFit = false;
+        text.FontSize = drawn + 1;
+        Assert.True(text.Overflows);
+    }
+
+    [Fact]
+    public void Best_fit_stops_at_its_minimum_and_grows_back_for_a_shorter_text()
+    {
+        var (_, text, _) = Make();
+        text.BestFit = true;
+        text.MinFontSize = 28;
+        text.Content = string.Join(' ', Enumerable.Repeat("far too many words for the rect", 6));
+        Assert.Equal(28, text.DrawnFontSize);
+        Assert.True(text.Overflows);
+
+        text.Content = "OK";
+        Assert.Equal(48, text.DrawnFontSize);
+        Assert.False(text.Overflows);
+    }
 }

@@ -16,11 +16,14 @@ namespace Game.Tests.Support;
 public sealed class HomeFixture : IDisposable
 {
     private readonly ZentrikEngine.Localization.Language? _language;
+    private readonly SystemLanguage _system;
 
     /// <param name="language">The language of the run, as the command line gives it; none for the default.</param>
-    public HomeFixture(Action? beforeStart = null, ZentrikEngine.Localization.Language? language = null)
+    /// <param name="system">The language the system runs in.</param>
+    public HomeFixture(Action? beforeStart = null, ZentrikEngine.Localization.Language? language = null, SystemLanguage system = SystemLanguage.Unknown)
     {
         _language = language;
+        _system = system;
         Folder = Path.Combine(Path.GetTempPath(), "strivo-home-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0));
         RandomSource.Shared.Reseed(7);
@@ -58,7 +61,7 @@ public sealed class HomeFixture : IDisposable
     private void Start(Action? beforeStart)
     {
         GameMaster.instance = null;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost { SystemLanguage = _system };
         Audio = new SilentAudioDevice();
         Host.Audio = Audio;
         _store = GameBoot.Configure(Host, Folder, Clock, _language);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Support;
 using Quobel.Strivo;
+using ZentrikEngine.Localization;
 
 namespace Game.Tests.Economy;
 
@@ -96,5 +97,44 @@ public class DialogTests
     {
         Assert.Equal(105f, TextWithIcon.IconX(10, 40, left: false));
         Assert.Equal(-105f, TextWithIcon.IconX(10, 40, left: true));
+    }
+
+    [Fact]
+    public void Open_dialogs_tell_their_numbers_again_in_the_new_language_at_a_switch()
+    {
+        using var game = new HomeFixture(() => Utils.SetUnlockedAirlineLevel(3));
+        game.Home.ShowShopDialog();
+        game.Home.ShowCareerDialog();
+        RubyNotice.Instance.RubiesNum = 3;
+        RubyNotice.Instance.UIShow();
+        var cell = ShopDialog.Instance.PlaneItemList[4].GetComponentInChildren<CellLevelLabel>()!.GetComponent<Engine.UI.Text>()!;
+        var detail = ShopDialog.Instance.itemsText.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal("You need 3 more gems.", RubyNotice.Instance.message!.Content);
+
+        Assert.True(QelLocalization.ChangeLanguage(Language.French));
+
+        var french = LocaleResources.Load(Language.French)!;
+        string F(string key, object arg) => string.Format(System.Globalization.CultureInfo.CurrentCulture, french.GetString(key)!, arg);
+        Assert.Equal((F("TextRubyNotice", 3), "fr"), (RubyNotice.Instance.message.Content, RubyNotice.Instance.message.LanguageTag));
+        Assert.Equal((F("TxtLevel", 1), "fr"), (StatsInfo.instance.levelTxt.Content, StatsInfo.instance.levelTxt.LanguageTag));
+        Assert.Equal((F("TxtNumLevel", 5), "fr"), (cell.Content, cell.LanguageTag));
+        Assert.Equal((french.GetString("TxtAirline2"), "fr"), (detail.Content, detail.LanguageTag));
+    }
+
+    [Fact]
+    public void The_gem_notice_a_shop_price_opens_lies_over_the_shop_and_takes_the_press()
+    {
+        using var game = new HomeFixture();
+        game.Home.ShowShopDialog();
+        game.Host.Advance(0.5);
+        ShopDialog.Instance.BuyAirline(2);
+        game.Host.Advance(0.5);
+        var ok = RubyNotice.Instance.UI.Transform.Find("Window")!.Find("Body")!.Find("Ok")!.GameObject.GetComponent<Engine.UI.Button>()!;
+
+        game.ClickButton(ok);
+        game.Host.Advance(0.5);
+
+        Assert.False(RubyNotice.Instance.UI.ActiveSelf);
+        Assert.True(ShopDialog.Instance.IsOpen);
     }
 }

@@ -1,34 +1,53 @@
-using Engine.Drawing;
+using System.Numerics;
+using Engine;
 using Engine.Text;
+using Engine.UI;
+using Quobel.Strivo.Scenes;
 using ZentrikEngine.Localization;
 
 namespace Game.Tests.Localization;
 
 /// <summary>
 /// Every text fits the widget that shows it, measured by the game's own text renderer at the
-/// widget's font size, in every shipped language. A new widget adds a row.
+/// widget's font size (or the smaller size a widget that shrinks to fit draws it at) on a 540 × 960
+/// window, in every shipped language, with the longest arguments it is likely to show. A new
+/// widget adds a row; the scene's plain labels are all checked by <see cref="DialogFitTests"/>.
 /// </summary>
 public sealed class WidgetFitTests : IDisposable
 {
     private readonly SkiaTextRenderer _renderer = new();
 
-    /// <summary>A widget that shows a key: its box in reference pixels, its font and one example argument.</summary>
-    public sealed record Widget(string Key, float Width, float Height, float FontSize, float Outline, object? Argument = null);
+    /// <summary>
+    /// A widget that shows a key: its box in reference pixels, its font and one example argument;
+    /// whether it wraps its lines and whether it shrinks to fit.
+    /// </summary>
+    public sealed record Widget(string Key, float Width, float Height, float FontSize, float Outline, object? Argument = null,
+        bool Wraps = false, bool Shrinks = true);
 
-    // widths and sizes as the screens lay them out (scenes/HomeHud, FirstScene, ServicesTemplate)
+    // widths and sizes as the screens lay them out (scenes/HomeHud, FirstScene, ServicesTemplate and the dialogs)
     private static readonly Widget[] s_widgets =
     [
         new("BtnBuy", 260, 60, 44, 4),
         // the earning label beside its coin; a busy track earns six figures a second
         new("TxtNumSecond", 240, 70, 40, 0, 123456),
         // a toast keeps to one line across the 900-pixel strip
-        new("TipNeedMoreSpace", 860, 90, 40, 0),
-        new("TipsNeedMoreCoins", 860, 90, 40, 0),
-        new("TipsNeedMoreRuby", 860, 90, 40, 0),
+        new("TipNeedMoreSpace", 860, 90, 40, 0, Shrinks: false),
+        new("TipsNeedMoreCoins", 860, 90, 40, 0, Shrinks: false),
+        new("TipsNeedMoreRuby", 860, 90, 40, 0, Shrinks: false),
         new("AppName", 1000, 200, 150, 8),
         new("TxtTagline", 1000, 80, 52, 4),
         new("TxtLoading", 900, 60, 40, 3),
         new("TxtLoadFailed", 900, 60, 40, 3),
+        // the dialogs' texts with numbers: the gem notice, the career level, a shop card's level
+        new("TextRubyNotice", 700, 120, 46, 0, 99999, Wraps: true),
+        new("TxtLevel", 760, 70, 52, 0, 999),
+        new("TxtNumLevel", 300, 56, 40, 0, 30),
+        // the track upgrade's description beside its picture
+        new("TxtAirline1", 350, 200, 34, 0, Wraps: true),
+        new("TxtAirline2", 350, 200, 34, 0, Wraps: true),
+        new("TxtAirline3", 350, 200, 34, 0, Wraps: true),
+        new("TxtAirline4", 350, 200, 34, 0, Wraps: true),
+        new("TxtAirline5", 350, 200, 34, 0, Wraps: true),
     ];
 
     public static TheoryData<Language, string> Rows()
@@ -42,18 +61,39 @@ public sealed class WidgetFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void The_text_fits_its_widget_on_one_line(Language language, string key)
+    public void The_text_fits_its_widget(Language language, string key)
     {
         var widget = s_widgets.Single(w => w.Key == key);
         var text = LocaleFiles.Entries(language).Single(e => e.Key == key).Value;
         if (widget.Argument != null)
             text = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, widget.Argument);
 
-        var request = new TextRequest(text, widget.FontSize, Color.White, Bold: true, OutlineWidth: widget.Outline, LanguageTag: language.Code());
-        var size = _renderer.Measure(request);
+        var label = Label(widget, text, language);
 
-        Assert.True(size.X <= widget.Width, $"{language} {key} \"{text}\" is {size.X:0} px wide; the widget has {widget.Width}");
-        Assert.True(size.Y <= widget.Height * 1.25f, $"{language} {key} \"{text}\" is {size.Y:0} px high; the widget has {widget.Height}");
+        Assert.False(label.Overflows, $"{language} {key} \"{text}\" runs past its {widget.Width} × {widget.Height} box at {label.DrawnFontSize:0.#} px");
+        Assert.True(label.DrawnFontSize >= Math.Min(widget.FontSize, UiBuild.MinReadable),
+            $"{language} {key} \"{text}\" shrinks to {label.DrawnFontSize:0.#} px, below what stays readable");
+    }
+
+    /// <summary>The widget as the screens make it, on a canvas of the design size.</summary>
+    private Text Label(Widget widget, string content, Language language)
+    {
+        var host = new HeadlessHost { Text = _renderer, ScreenSize = new Vector2(540, 960) };
+        var canvas = host.World.CreateObject("Canvas").AddComponent<Canvas>();
+        canvas.ReferenceResolution = UiBuild.Reference;
+        var rect = RectTransform.Create(widget.Key, canvas.Transform);
+        rect.SizeDelta = new Vector2(widget.Width, widget.Height);
+        var label = rect.GameObject.AddComponent<Text>();
+        label.FontSize = widget.FontSize;
+        label.Bold = true;
+        label.OutlineWidth = widget.Outline;
+        label.Wrap = widget.Wraps;
+        label.LanguageTag = language.Code();
+        label.Content = content;
+        if (widget.Shrinks)
+            UiBuild.Fit(label);
+        host.RunFrames(1);
+        return label;
     }
 
     public void Dispose() => _renderer.Dispose();

@@ -24,5 +24,7 @@ internal readonly record struct Region(int X, int Y, int Width, int Height)
         return (double)changed / (Width * Height);
     }
 
+    public (int X, int Y) Centre => (X + (Width / 2), Y + (Height / 2));
+
     public override string ToString() => $"{Width}x{Height} at {X},{Y}";
 }

@@ -8,7 +8,7 @@ namespace Window.Tests.Support;
 /// What the game's store holds, read through the game's own protected layer. A running game's file is
 /// only ever copied, so opening it here can never move it aside.
 /// </summary>
-internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabled, bool MusicEnabled)
+internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabled, bool MusicEnabled, string? Language)
 {
     public static SavedGame Read(string dataDir)
     {
@@ -24,8 +24,9 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
             var board = CPlayerPrefs.HasKey(HomeController.SaveKey)
                 ? Json.FromJson<SaveObject>(CPlayerPrefs.GetString(HomeController.SaveKey))
                 : null;
+            var language = store.TryGetString(ZentrikEngine.Localization.QelLocalization.UserLanguagePreferenceKey, out var name) ? name : null;
             return new SavedGame(board, CurrencyController.GetBalance(0), CPlayerPrefs.GetBool("sound_enabled", true),
-                CPlayerPrefs.GetBool("music_enabled", true));
+                CPlayerPrefs.GetBool("music_enabled", true), language);
         }
         finally
         {

@@ -10,9 +10,14 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    // the height of a line's letters, capitals to descenders with marks, in ems
+    private const float LetterHeight = 1.2f;
+
     private string _content = "";
     private TextRequest _rendered;
     private TextImage? _image;
+    private FitKey _fitKey;
+    private float _fitSize;
 
     public Text() => RaycastTarget = false;
 
@@ -34,6 +39,30 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines to fit the rect's width; off, the text runs past the rect.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>
+    /// Shrinks the font, never below <see cref="MinFontSize"/>, until the text fits its rect: on one
+    /// line when it doesn't wrap, within the rect's height when it does. For labels whose text
+    /// changes with the language.
+    /// </summary>
+    public bool BestFit { get; set; }
+
+    /// <summary>In reference pixels: the smallest size best fit goes down to.</summary>
+    public float MinFontSize { get; set; } = 28f;
+
+    /// <summary>In reference pixels: the font size, or the smaller one best fit chose.</summary>
+    public float DrawnFontSize => FittedSize(CanvasScale(), RectTransform.Rect);
+
+    /// <summary>True when the text, at the size it is drawn, runs past its rect.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            var scale = CanvasScale();
+            var rect = RectTransform.Rect;
+            return _content.Length > 0 && !Fits(FittedSize(scale, rect), scale, rect);
+        }
+    }
+
     /// <summary>In reference pixels; 0 draws no outline.</summary>
     public float OutlineWidth { get; set; }
 
@@ -48,7 +77,7 @@ public sealed class Text : Graphic
         get
         {
             var scale = CanvasScale();
-            return Host.Text.Measure(Request(scale, 0)).X / scale;
+            return Host.Text.Measure(Request(scale, 0, DrawnFontSize)).X / scale;
         }
     }
 
@@ -58,7 +87,8 @@ public sealed class Text : Graphic
         get
         {
             var scale = CanvasScale();
-            return Host.Text.Measure(Request(scale, WrapWidth(scale))).Y / scale;
+            var rect = RectTransform.Rect;
+            return Host.Text.Measure(Request(scale, WrapWidth(rect, scale), FittedSize(scale, rect))).Y / scale;
         }
     }
 
@@ -70,14 +100,14 @@ public sealed class Text : Graphic
         if (tint.A <= 0)
             return;
         var scale = ctx.Scale;
-        var request = Request(scale, WrapWidth(scale));
+        var r = RectTransform.CurrentRect;
+        var request = Request(scale, WrapWidth(r, scale), FittedSize(scale, r));
         if (_image == null || !_rendered.Equals(request))
         {
             _image = Host.Text.Render(request);
             _rendered = request;
         }
         var image = _image;
-        var r = RectTransform.CurrentRect;
         var w = image.Width / scale;
         var h = image.Height / scale;
         var x = Alignment switch
@@ -98,8 +128,58 @@ public sealed class Text : Graphic
         ctx.Quad(Transform.WorldMatrix, new Rect(x, y, w, h), image.Texture, new RectF(0, 0, image.Width, image.Height), drawTint, snap: true);
     }
 
-    private float WrapWidth(float scale) => Wrap ? MathF.Max(RectTransform.CurrentRect.Width, 0) * scale : 0;
+    private float WrapWidth(Rect rect, float scale) => Wrap ? MathF.Max(rect.Width, 0) * scale : 0;
 
-    private TextRequest Request(float scale, float maxWidth) =>
-        new(_content, FontSize * scale, Color with { A = 1f }, Bold, maxWidth, Alignment, OutlineWidth * scale, OutlineColor, LanguageTag);
+    private TextRequest Request(float scale, float maxWidth, float size) =>
+        new(_content, size * scale, Color with { A = 1f }, Bold, maxWidth, Alignment, OutlineWidth * scale, OutlineColor, LanguageTag);
+
+    /// <summary>The size to draw at; searched again only when the text, its box or its look changed.</summary>
+    private float FittedSize(float scale, Rect rect)
+    {
+        if (!BestFit || _content.Length == 0)
+            return FontSize;
+        var key = new FitKey(_content, FontSize, MinFontSize, rect.Width, rect.Height, scale, Bold, OutlineWidth, LanguageTag, Wrap);
+        if (key.Equals(_fitKey))
+            return _fitSize;
+        _fitKey = key;
+        _fitSize = LargestFitting(scale, rect);
+        return _fitSize;
+    }
+
+    private float LargestFitting(float scale, Rect rect)
+    {
+        var high = FontSize;
+        var low = MathF.Min(MinFontSize, high);
+        if (Fits(high, scale, rect))
+            return high;
+        if (!Fits(low, scale, rect))
+            return low;
+        // low fits and high doesn't: halve the gap down to half a reference pixel
+        while (high - low > 0.5f)
+        {
+            var middle = (low + high) / 2;
+            if (Fits(middle, scale, rect))
+                low = middle;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    private bool Fits(float size, float scale, Rect rect)
+    {
+        var block = Host.Text.Measure(Request(scale, WrapWidth(rect, scale), size)) / scale;
+        if (block.X > rect.Width + 0.5f)
+            return false;
+        // A font's line box keeps blank room above and below the letters, and some scripts' fonts keep
+        // twice as much as Latin ones: the first line counts its letters (about 1.2 em, and half the
+        // outline's stroke on either side), each further line its full advance.
+        var oneLine = _content.Contains('\n') ? _content.Replace('\n', ' ') : _content;
+        var first = Host.Text.Measure(Request(scale, 0, size) with { Text = oneLine }) / scale;
+        var letters = (LetterHeight * size) + OutlineWidth;
+        return MathF.Max(0, block.Y - first.Y) + letters <= rect.Height + 0.5f;
+    }
+
+    private readonly record struct FitKey(string Content, float Size, float Min, float Width, float Height, float Scale, bool Bold,
+        float Outline, string? Tag, bool Wrap);
 }

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quobel.Strivo.Content.Art;
 
-/// <summary>The small marks dialogs use: close, lock, the language globe, a tick, the level star.</summary>
+/// <summary>
+/// The small marks dialogs use: close, lock, the language globe, a tick, the level star, and the
+/// settings' link marks (more games, the studio's community page, its news feed).
+/// </summary>
 internal static class DialogIcons
 {
     private static readonly SKColor s_ink = SKColor.Parse("2B2F45");
@@ -66,6 +69,58 @@ internal static class DialogIcons
         b.LineTo(86, 42);
         using var path = b.Detach();
         c.DrawPath(path, tick);
+    }
+
+    /// <summary>Four game tiles, one of them a star.</summary>
+    public static void MoreGames(SKCanvas c)
+    {
+        SKColor[] colours = [SKColor.Parse("FF7A59"), SKColor.Parse("2F9BFF"), SKColor.Parse("2ECC71"), SKColor.Parse("F7C431")];
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 16 + (i % 2 * 46);
+            var y = 16 + (i / 2 * 46);
+            using var tile = SkiaKit.RoundRect(x, y, x + 40, y + 40, 10);
+            SkiaKit.Shadow(c, tile, new SKColor(0, 0, 0, 60), 3, 0, 3);
+            SkiaKit.Part(c, tile, colours[i], 4);
+        }
+        using var star = SkiaKit.Star(82, 82, 14, 6, 5);
+        using var white = SkiaKit.Fill(SKColors.White);
+        c.DrawPath(star, white);
+    }
+
+    /// <summary>Two friends side by side.</summary>
+    public static void Community(SKCanvas c)
+    {
+        Person(c, 78, SKColor.Parse("8FD3FF"));
+        Person(c, 44, SKColors.White);
+    }
+
+    /// <summary>A speech bubble with three dots.</summary>
+    public static void Bubble(SKCanvas c)
+    {
+        using var b = new SKPathBuilder();
+        b.AddRoundRect(new SKRoundRect(new SKRect(14, 20, 106, 84), 24));
+        b.MoveTo(34, 78);
+        b.LineTo(26, 104);
+        b.LineTo(58, 82);
+        b.Close();
+        using var bubble = b.Detach();
+        SkiaKit.Shadow(c, bubble, new SKColor(0, 0, 0, 70), 3, 0, 3);
+        SkiaKit.Part(c, bubble, SKColors.White, 4);
+        using var ink = SkiaKit.Fill(s_ink);
+        for (var i = 0; i < 3; i++)
+        {
+            using var dot = SkiaKit.Circle(38 + (i * 22), 52, 7);
+            c.DrawPath(dot, ink);
+        }
+    }
+
+    private static void Person(SKCanvas c, float x, SKColor colour)
+    {
+        using var head = SkiaKit.Circle(x, 42, 18);
+        SkiaKit.Part(c, head, colour, 4);
+        using var body = SkiaKit.RoundRect(x - 28, 66, x + 28, 108, 22);
+        SkiaKit.Part(c, body, colour, 4);
     }
 
     public static void LevelStar(SKCanvas c)

@@ -69,6 +69,9 @@ public sealed class GameArt
         Globe = Keep(IconArt.Globe());
         Tick = Keep(IconArt.Tick());
         LevelStar = Keep(IconArt.LevelStar());
+        MoreGames = Keep(IconArt.MoreGames());
+        Community = Keep(IconArt.Community());
+        Bubble = Keep(IconArt.Bubble());
         StarParticle = Keep(IconArt.StarParticle());
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
@@ -108,6 +111,9 @@ public sealed class GameArt
     public Sprite Globe { get; }
     public Sprite Tick { get; }
     public Sprite LevelStar { get; }
+    public Sprite MoreGames { get; }
+    public Sprite Community { get; }
+    public Sprite Bubble { get; }
 
     /// <summary>White star for bursts, 0.4 units; tint it.</summary>
     public Sprite StarParticle { get; }

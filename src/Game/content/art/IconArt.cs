@@ -23,6 +23,9 @@ internal static class IconArt
     public static Sprite Lock() => IconCanvas.Draw("icon_lock", Size, DialogIcons.Lock);
     public static Sprite Globe() => IconCanvas.Draw("icon_globe", Size, DialogIcons.Globe);
     public static Sprite Tick() => IconCanvas.Draw("icon_tick", Size, DialogIcons.Tick);
+    public static Sprite MoreGames() => IconCanvas.Draw("icon_more_games", Size, DialogIcons.MoreGames);
+    public static Sprite Community() => IconCanvas.Draw("icon_community", Size, DialogIcons.Community);
+    public static Sprite Bubble() => IconCanvas.Draw("icon_bubble", Size, DialogIcons.Bubble);
     public static Sprite LevelStar() => IconCanvas.Draw("icon_level_star", Size, DialogIcons.LevelStar);
     public static Sprite StarParticle() => IconCanvas.Draw("particle_star", ParticleSize, CurrencyArt.StarParticle);
     public static Sprite CoinParticle() => IconCanvas.Draw("particle_coin", ParticleSize, CurrencyArt.Coin);

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Quobel.Plus;
+using Quobel.Strivo.Content.Art;
+using ZentrikEngine.Localization;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>
+/// The language menu: a scrolling list with a row for every language the game has texts in, each
+/// with its flag and its own name in its own script.
+/// </summary>
+public static class LanguageMenuBuild
+{
+    public const float RowHeight = 124;
+    private const float Width = 860;
+    private const float RowWidth = 740;
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 Left = new(0, 0.5f);
+    private static readonly Vector2 Right = new(1, 0.5f);
+
+    public static TransManager Build(Transform layer, GameAssets assets)
+    {
+        var art = assets.Art;
+        var d = DialogBuild.Create(layer, art, "TransManager", "TxtLanguage", new Vector2(Width, 1560));
+        var menu = d.Holder.AddComponent<TransManager>();
+        menu.TransUI = d.Root;
+
+        var viewport = UiBuild.Rect(d.Body.Transform, "List", Top, Vector2.Zero, new Vector2(Width - 60, d.Body.SizeDelta.Y));
+        var well = viewport.GameObject.AddComponent<Image>();
+        well.Sprite = art.Ui.Pixel;
+        well.Color = Engine.Drawing.Color.FromHex(0xE3EAF5);
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        var content = RectTransform.Create("TransList", viewport.Transform);
+        content.Set(new Vector2(0, 1), Vector2.One, Top, Vector2.Zero, Vector2.Zero);
+        scroll.Content = content;
+        var stack = content.GameObject.AddComponent<VerticalStack>();
+        stack.ItemHeight = RowHeight;
+        stack.ItemWidth = RowWidth;
+        stack.Spacing = 12;
+        stack.Padding = 14;
+        menu.TransList = content.Transform;
+        menu.list = scroll;
+
+        foreach (var language in Enum.GetValues<Language>())
+            if (LocaleResources.Has(language))
+                Row(content.Transform, assets, menu, language);
+
+        d.Close!.OnClick.AddListener(menu.UIHide);
+        return menu;
+    }
+
+    private static void Row(Transform list, GameAssets assets, TransManager menu, Language language)
+    {
+        var art = assets.Art;
+        var name = language.ToString();
+        var row = UiBuild.Button(list, name, art.Ui.Card((int)RowWidth - 32, (int)RowHeight - 32, 0, ButtonColor.Blue), Top, Vector2.Zero,
+            new Vector2(RowWidth, RowHeight));
+        var t = row.Transform;
+        UiBuild.Image(t, "Flag", assets.Flags[(int)language], Left, new Vector2(24, 0), new Vector2(130, 92)).PreserveAspect = true;
+        // a language's name is written in its own script, whatever the language shown
+        var own = UiBuild.Fit(UiBuild.Label(t, "Name", LanguageNames.Own(language), 44, Left, new Vector2(178, 0), new Vector2(430, 80),
+            UiBuild.Ink, align: Engine.Text.TextAlign.Left));
+        own.LanguageTag = language.Code();
+        UiBuild.Image(t, TransManager.TickName, art.Tick, Right, new Vector2(-24, 0), new Vector2(76, 76)).GameObject.SetActive(false);
+        row.OnClick.AddListener(() => menu.Changelanguage(name));
+    }
+}

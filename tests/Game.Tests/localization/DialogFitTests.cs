@@ -1,0 +1,77 @@
+using Engine.Text;
+using Engine.UI;
+using Game.Tests.Support;
+using Quobel.Plus;
+using Quobel.Strivo;
+using Quobel.Strivo.Scenes;
+using ZentrikEngine.Localization;
+
+namespace Game.Tests.Localization;
+
+/// <summary>
+/// Every label of the home screen and its dialogs (titles, buttons, shop cards, settings entries,
+/// the language list), in every shipped language, stays inside its box at the size it is drawn,
+/// measured by the game's own text renderer on a 540 × 960 window. The rows are the scene's labels
+/// themselves, so a new label is checked without being listed.
+/// </summary>
+public sealed class DialogFitTests : IDisposable
+{
+    private readonly SkiaTextRenderer _renderer = new();
+
+    [Theory]
+    [MemberData(nameof(LocaleFiles.PresentData), MemberType = typeof(LocaleFiles))]
+    public void Every_label_fits_its_box(Language language)
+    {
+        using var game = new HomeFixture(() => Utils.SetUnlockedPlaneLevel(30), language: language);
+        game.Host.Text = _renderer;
+        OpenEveryDialog(game);
+        FillHiddenLabels(game);
+
+        var misfits = new List<string>();
+        var checkedLabels = 0;
+        foreach (var text in game.Host.World.FindObjectsOfType<Text>(includeInactive: true))
+        {
+            if (text.Content.Length == 0)
+                continue;
+            checkedLabels++;
+            if (text.Overflows)
+                misfits.Add($"{Path(text)} \"{text.Content}\" at {text.DrawnFontSize:0.#} px in {text.RectTransform.Width:0} × {text.RectTransform.Height:0}");
+            else if (text.DrawnFontSize < text.FontSize && text.DrawnFontSize < UiBuild.MinReadable)
+                misfits.Add($"{Path(text)} \"{text.Content}\" shrank to {text.DrawnFontSize:0.#} px, below the readable {UiBuild.MinReadable}");
+        }
+
+        Assert.True(checkedLabels > 150, $"only {checkedLabels} labels with text");
+        Assert.True(misfits.Count == 0, $"{language}: {misfits.Count} labels run past their boxes:\n{string.Join('\n', misfits)}");
+    }
+
+    private static void OpenEveryDialog(HomeFixture game)
+    {
+        game.Home.ShowShopDialog();
+        game.Home.ShowCareerDialog();
+        SettingManager.Instance.UIShow();
+        TransManager.instance.UIShow();
+        // the widest number the notice is likely to tell
+        RubyNotice.Instance.RubiesNum = 9999;
+        RubyNotice.Instance.UIShow();
+        game.Host.Advance(0.5);
+    }
+
+    /// <summary>Labels switched off (a locked cell's "locked", the waiting rating entry) show their texts too, one day.</summary>
+    private static void FillHiddenLabels(HomeFixture game)
+    {
+        foreach (var localized in game.Host.World.FindObjectsOfType<LocalizedString>(includeInactive: true))
+            if (localized.GetComponent<Text>() is { Content.Length: 0 } label)
+                LocalizedString.Show(label, QelLocalization.GetValueOf(localized.key));
+    }
+
+    private static string Path(Text text)
+    {
+        var names = new List<string>();
+        for (var t = text.Transform; t != null; t = t.Parent)
+            names.Add(t.Name);
+        names.Reverse();
+        return string.Join('/', names.Skip(1));
+    }
+
+    public void Dispose() => _renderer.Dispose();
+}
