@@ -101,6 +101,10 @@ public static class HomeScene
         home.starEffectPrefab = templates.StarEffect;
         home.Pool = recover;
         hud.BuyButton.OnClick.AddListener(home.OnBuyClick);
+        home.playerLevel = LevelBadgeBuild.Build(hud.BuyButton.Transform.Parent!, art);
+        home.guideManager = GuideBuild.Build(world, art, hud.BuyButton.Transform);
+        home.levelBonus = LevelUpBuild.Build(world, art, home);
+        home.strivo = RevealBuild.Build(world, art, home);
     }
 
     private static GameObject BuildPools(World world)
