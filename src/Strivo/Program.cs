@@ -25,6 +25,17 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        ZentrikEngine.Localization.Language? language = null;
+        if (!options.Showcase && options.Language != null)
+        {
+            var (chosen, problem) = ZentrikEngine.Localization.LanguageOption.Parse(options.Language);
+            if (chosen == null)
+            {
+                Console.Error.WriteLine($"{AppName}: --lang {options.Language}: {problem}");
+                return 2;
+            }
+            language = chosen;
+        }
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine($"{AppName} opens a window and needs a graphical desktop, but no display is set (DISPLAY is empty).");
@@ -55,7 +66,7 @@ public static class Program
                 if (options.Showcase)
                     ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language));
                 else
-                    StartGame(host, dataDir);
+                    StartGame(host, dataDir, language);
                 window.Run(host);
                 if (window.ScreenshotFailed)
                     return 1;
@@ -68,9 +79,9 @@ public static class Program
         return 0;
     }
 
-    private static void StartGame(GameHost host, string dataDir)
+    private static void StartGame(GameHost host, string dataDir, ZentrikEngine.Localization.Language? language)
     {
-        GameBoot.Configure(host, dataDir, SystemClock.Instance);
+        GameBoot.Configure(host, dataDir, SystemClock.Instance, language);
         host.Scenes.LoadNow(SceneNames.First);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 /// <summary>Short messages, one at a time, oldest first; a request that waited over 2 s is dropped.</summary>
 public sealed class Toast : Behaviour
@@ -44,7 +45,7 @@ public sealed class Toast : Behaviour
     {
         SetChildrenActive(true);
         var text = messageTransform.GameObject.GetComponent<Text>()!;
-        text.Content = request.msg;
+        LocalizedString.Show(text, request.msg);
         // the preferred width of a new text is known only once it has been laid out
         Timer.Schedule(this, 0, () =>
         {

@@ -6,6 +6,7 @@ using Engine.Diagnostics;
 using Engine.Drawing;
 using Engine.Serialization;
 using Engine.Timing;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
@@ -58,7 +59,7 @@ public sealed class HomeController : BaseController
         InitGame();
         LoadGame();
         if (StoredValueRepair.Repaired > 0)
-            StartNotices.Add(GameTexts.ValueRepaired);
+            StartNotices.Add(R3.strings.TxtValueRepaired.ToString());
         StartNotices.ShowPending();
         _started = true;
     }
@@ -125,7 +126,7 @@ public sealed class HomeController : BaseController
             var place = parkingManager.GetEmptyPlace();
             if (place == null)
             {
-                Toast.instance.ShowMessage(GameTexts.TipNeedMoreSpace, 2f);
+                Toast.instance.ShowMessage(R3.strings.TipNeedMoreSpace.ToString(), 2f);
                 SaveGame();
                 return;
             }
@@ -144,7 +145,7 @@ public sealed class HomeController : BaseController
             return;
         }
         // until the gem notice exists, a short tip says why nothing happened
-        Toast.instance.ShowMessage(kind == 0 ? GameTexts.TipsNeedMoreCoins : GameTexts.TipsNeedMoreGems, 2f);
+        Toast.instance.ShowMessage((kind == 0 ? R3.strings.TipsNeedMoreCoins : R3.strings.TipsNeedMoreRuby).ToString(), 2f);
         SaveGame();
     }
 
@@ -193,7 +194,7 @@ public sealed class HomeController : BaseController
         if (CurrencyController.GetBalance(0) >= Utils.GetPrice(index) || parkingManager.places.Count == 0)
             return;
         SpawnABox(0, parkingManager.places[0]).StartAutoOpen();
-        StartNotices.Add(GameTexts.FreeRunner);
+        StartNotices.Add(R3.strings.TxtFreeRunner.ToString());
         // shown at once during play; at start the controller shows it with the other notices
         if (_started)
             StartNotices.ShowPending();
@@ -394,7 +395,7 @@ public sealed class HomeController : BaseController
             SpawnABox(b.planeLevel - 1, place).StartAutoOpen();
         }
         if (soldFor > 0)
-            StartNotices.Add(GameTexts.RunnerSoldBack(soldFor));
+            StartNotices.Add(R3.strings.TxtRunnerSoldBack.Format(soldFor) ?? string.Empty);
         // the record now says exactly what stands on the board, whatever the restore changed
         SaveGame();
         CheckDeadEnd();

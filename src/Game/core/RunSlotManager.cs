@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.Tweening;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
@@ -103,8 +104,13 @@ public sealed class RunSlotManager : Behaviour
     public void UpdateEarningSpeedText()
     {
         if (earningPerSecTxt != null)
-            earningPerSecTxt.Content = GameTexts.NumPerSecond(ShownEarningPerSec());
+            LocalizedString.Show(earningPerSecTxt, R3.strings.TxtNumSecond.Format(ShownEarningPerSec()));
     }
+
+    // the label is formatted here, not by a localized text, so it follows a language switch itself
+    protected override void OnEnable() => QelLocalization.onLanguageChanged += UpdateEarningSpeedText;
+
+    protected override void OnDisable() => QelLocalization.onLanguageChanged -= UpdateEarningSpeedText;
 
     public void ShowGoalAnimation()
     {

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -26,12 +27,16 @@ public sealed class ContentLoader : Behaviour
         if (_build.IsFaulted)
         {
             Log.Error("Preparing the game failed: " + _build.Exception!.GetBaseException().Message);
-            status.Content = "Something went wrong";
+            if (status.GetComponent<LocalizedString>() is { } localized)
+            {
+                // the label keeps following the language, now with the failure
+                localized.key = R3.strings.TxtLoadFailed.key;
+                localized.Refresh();
+            }
             _build = null;
             return;
         }
         fill.FillAmount = 1;
-        status.Content = "Ready!";
         _build = null;
         Host.Scenes.LoadScene(SceneNames.Home);
     }

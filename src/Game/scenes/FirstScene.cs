@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -22,8 +23,8 @@ public static class FirstScene
         var white = WhiteSprite();
         var band = UiBuild.Image(root, "Band", white, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(1080, 420));
         band.Color = Color.FromHex(0xD9643A);
-        UiBuild.Label(root, "Title", "STRIVO", 150, new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(1000, 200), outline: 8);
-        UiBuild.Label(root, "Tagline", "Merge · Run · Earn", 52, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1000, 80), outline: 4);
+        UiBuild.Localized(UiBuild.Label(root, "Title", "", 150, new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(1000, 200), outline: 8), R3.strings.AppName);
+        UiBuild.Localized(UiBuild.Label(root, "Tagline", "", 52, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1000, 80), outline: 4), R3.strings.TxtTagline);
 
         var track = UiBuild.Image(root, "Progress", white, new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(640, 44));
         track.Color = Color.FromHex(0x1B2333, 0.55f);
@@ -32,7 +33,7 @@ public static class FirstScene
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var label = UiBuild.Label(root, "Status", "Warming up…", 40, new Vector2(0.5f, 0.5f), new Vector2(0, -350), new Vector2(900, 60), outline: 3);
+        var label = UiBuild.Localized(UiBuild.Label(root, "Status", "", 40, new Vector2(0.5f, 0.5f), new Vector2(0, -350), new Vector2(900, 60), outline: 3), R3.strings.TxtLoading);
 
         var loader = world.CreateObject("Loader").AddComponent<ContentLoader>();
         loader.fill = fill;

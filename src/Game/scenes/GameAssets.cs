@@ -16,14 +16,14 @@ public sealed class GameAssets
     private static readonly object s_lock = new();
     private static GameAssets? s_shared;
 
-    private GameAssets(string catalogue, GameArt art, AudioClip click, AudioClip[] effects, AudioClip mainMusic, AudioClip speedMusic)
+    private GameAssets(string catalogue, GameArt art, Sprite[] flags, AudioClip click, AudioClip[] effects, AudioClip?[] music)
     {
+        Flags = flags;
         Catalogue = catalogue;
         Art = art;
         Click = click;
         Effects = effects;
-        MainMusic = mainMusic;
-        SpeedMusic = speedMusic;
+        Music = music;
     }
 
     /// <summary>One set for the whole process: the pictures and clips never change.</summary>
@@ -38,10 +38,14 @@ public sealed class GameAssets
 
     public string Catalogue { get; }
     public GameArt Art { get; }
+    /// <summary>Every language's flag (or code badge), in the order of the languages.</summary>
+    public Sprite[] Flags { get; }
     public AudioClip Click { get; }
+    /// <summary>The game-event sounds, at the index of their <see cref="Sound.Others"/> kind.</summary>
     public AudioClip[] Effects { get; }
-    public AudioClip MainMusic { get; }
-    public AudioClip SpeedMusic { get; }
+
+    /// <summary>The music, at the index of its <see cref="Music.Type"/>.</summary>
+    public AudioClip?[] Music { get; }
     public int LevelCount => Art.LevelCount;
 
     /// <summary>Builds every asset, reporting progress from 0 to 1 as each part is done.</summary>
@@ -50,15 +54,16 @@ public sealed class GameAssets
         var catalogue = GameContent.RunnerCatalogue();
         var levels = Math.Max(1, CatalogueParser.ParseAll(catalogue).Count);
         progress?.Invoke(0.05f);
-        var music = Task.Run(() => (SoundBank.MainMusic(), SoundBank.SpeedX2()));
+        var music = Task.Run(SoundBank.MusicClips);
+        var flags = Task.Run(DrawFlags);
         var art = GameArt.Build(levels);
         progress?.Invoke(0.6f);
         var click = SoundBank.Click();
-        var effects = SoundBank.Effects().ToArray();
+        var effects = SoundBank.Effects();
         progress?.Invoke(0.7f);
-        var (main, speed) = music.GetAwaiter().GetResult();
+        var tracks = music.GetAwaiter().GetResult();
         progress?.Invoke(1f);
-        return new GameAssets(catalogue, art, click, effects, main, speed);
+        return new GameAssets(catalogue, art, flags.GetAwaiter().GetResult(), click, effects, tracks);
     }
 
     /// <summary>Starts building on a worker thread; the first scene shows the progress meanwhile.</summary>
@@ -78,9 +83,20 @@ public sealed class GameAssets
             store.AddSprite(GameArt.RunnerRunName(level), Art.RunnerRun(level, 0));
             store.AddSprite(ShareName(level), board);
         }
+        foreach (var flag in Flags)
+            store.AddSprite(flag.Name, flag);
         foreach (var sprite in Art.All)
             if (store.LoadSprite(sprite.Name) == null)
                 store.AddSprite(sprite.Name, sprite);
+    }
+
+    private static Sprite[] DrawFlags()
+    {
+        var languages = Enum.GetValues<ZentrikEngine.Localization.Language>();
+        var flags = new Sprite[languages.Length];
+        for (var i = 0; i < languages.Length; i++)
+            flags[i] = FlagArt.Draw(languages[i]);
+        return flags;
     }
 
     public static string ShareName(int level) => $"share_{level:00}";

@@ -3,13 +3,15 @@ using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Quobel.Plus;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>Wires the game onto a host: the store, the clock, the stand-in services, and the scenes.</summary>
 public static class GameBoot
 {
-    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock)
+    /// <param name="language">The language for this run (from the command line; not stored), or null for the default.</param>
+    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null)
     {
         Directory.CreateDirectory(dataFolder);
         var store = PreferenceStore.InFolder(dataFolder, clock);
@@ -17,12 +19,15 @@ public static class GameBoot
             Log.Warning($"The saved game could not be read ({store.LoadProblem}); it was kept as {store.SetAsidePath} and the game starts fresh");
         CPlayerPrefs.Store = store;
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
+        QelLocalization.ForgetOtherWorlds();
         CUtils.Clock = clock;
         CurrencyController.ClearListeners();
         StartNotices.Clear();
         StoredValueRepair.Reset();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
         AnalyticsManager.DeviceIdSource = () => DeviceId.Get(dataFolder);
+        if (language is { } chosen)
+            SpeakForThisRun(chosen);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
         // a line a watcher of the log can wait on
@@ -36,5 +41,13 @@ public static class GameBoot
                 store.Save();
         };
         return store;
+    }
+
+    private static void SpeakForThisRun(Language language)
+    {
+        QelLocalization.LoadIfNotInScene();
+        QelLocalization.Instance.runLanguage = language;
+        if (!QelLocalization.ChangeLanguage(language))
+            Log.Warning($"no texts in {language}; the game speaks {QelLocalization.CurrentLanguage}");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -35,14 +36,14 @@ public sealed class HomeHud
 
         var eps = UiBuild.Image(root, "EarningPerSecond", art.Ui.Pill(330, 76), TopCentre, new Vector2(0, -268), new Vector2(330, 76));
         UiBuild.Image(eps.Transform, "Coin", art.Coin, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(64, 64));
-        hud.EarningPerSecond = UiBuild.Label(eps.Transform, "Value", "0/s", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0), new Vector2(240, 70), outline: 0);
+        hud.EarningPerSecond = UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0), new Vector2(240, 70), outline: 0);
 
         var buySize = new Vector2(440, 168);
         var buy = UiBuild.Button(root, "BuyButton", UiBuild.ButtonSprite(art, buySize, ButtonColor.Green), BottomCentre, new Vector2(0, 90), buySize);
         hud.BuyButton = buy;
         var runner = UiBuild.Image(buy.Transform, "Runner", art.RunnerBoard(1), new Vector2(0, 0.5f), new Vector2(24, 6), new Vector2(118, 142));
         runner.PreserveAspect = true;
-        UiBuild.Label(buy.Transform, "Title", "BUY", 44, new Vector2(0.5f, 0.5f), new Vector2(58, 28), new Vector2(260, 60), outline: 4);
+        UiBuild.Localized(UiBuild.Label(buy.Transform, "Title", "", 44, new Vector2(0.5f, 0.5f), new Vector2(58, 28), new Vector2(260, 60), outline: 4), R3.strings.BtnBuy);
         var price = UiBuild.Label(buy.Transform, "Price", "100", 46, new Vector2(0.5f, 0.5f), new Vector2(76, -30), new Vector2(220, 60), outline: 4);
         UiBuild.Image(buy.Transform, "Coin", art.Coin, new Vector2(0.5f, 0.5f), new Vector2(-62, -30), new Vector2(54, 54));
         price.GameObject.AddComponent<TrimNumberText>();

@@ -26,7 +26,7 @@ public static class ServicesTemplate
         var music = go.AddComponent<Music>();
         music.audioSource = world.CreateObject("MusicSource", go.Transform).AddComponent<AudioSource>();
         music.audioSource.Loop = true;
-        music.musicClips = [null, assets.MainMusic, assets.SpeedMusic];
+        music.musicClips = assets.Music;
 
         BuildToast(world, go.Transform, assets);
         return go;

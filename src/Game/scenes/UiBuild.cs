@@ -61,12 +61,20 @@ public static class UiBuild
         return text;
     }
 
-    /// <summary>A label whose text is the current language's text of <paramref name="key"/>.</summary>
+    /// <summary>A label whose text is the current language's text of <paramref name="key"/>, following a switch.</summary>
     public static Text KeyLabel(Transform parent, string name, string key, float size, Vector2 anchor, Vector2 position, Vector2 box,
         Color? color = null, bool bold = true, float outline = 0, Engine.Text.TextAlign align = Engine.Text.TextAlign.Center)
     {
         var text = Label(parent, name, key, size, anchor, position, box, color, bold, outline, align);
+        text.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key;
         return text;
+    }
+
+    /// <summary>Lets the label show its key's text in the current language, and follow a switch.</summary>
+    public static Text Localized(Text label, ZentrikEngine.Localization.QelString key)
+    {
+        label.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key.key;
+        return label;
     }
 
     public static Button Button(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)

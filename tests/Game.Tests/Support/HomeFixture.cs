@@ -15,8 +15,12 @@ namespace Game.Tests.Support;
 /// </summary>
 public sealed class HomeFixture : IDisposable
 {
-    public HomeFixture(Action? beforeStart = null)
+    private readonly ZentrikEngine.Localization.Language? _language;
+
+    /// <param name="language">The language of the run, as the command line gives it; none for the default.</param>
+    public HomeFixture(Action? beforeStart = null, ZentrikEngine.Localization.Language? language = null)
     {
+        _language = language;
         Folder = Path.Combine(Path.GetTempPath(), "strivo-home-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0));
         RandomSource.Shared.Reseed(7);
@@ -51,7 +55,7 @@ public sealed class HomeFixture : IDisposable
         Host = new HeadlessHost();
         Audio = new SilentAudioDevice();
         Host.Audio = Audio;
-        GameBoot.Configure(Host, Folder, Clock);
+        GameBoot.Configure(Host, Folder, Clock, _language);
         CPlayerPrefs.useRijndael(true);
         beforeStart?.Invoke();
         Host.Scenes.LoadNow(SceneNames.Home);

@@ -82,7 +82,7 @@ public class BoardAndBuyTests
         game.Home.OnBuyClick();
         Assert.Equal(coins, game.Coins);
         Assert.True(Toast.instance.isShowing);
-        Assert.Equal(GameTexts.TipNeedMoreSpace, Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("No free place on the board!", Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
     }
 
     [Fact]

@@ -29,9 +29,51 @@ public static class SoundBank
     /// <summary>The speed-boost track: the same tune, faster and brighter.</summary>
     public static AudioClip SpeedX2() => Loop("SpeedX2", Sequencer.Render(Tune.SpeedX2));
 
-    /// <summary>The game-event sounds in the order of their event numbers.</summary>
-    public static IReadOnlyList<AudioClip> Effects() =>
-        [Goal(), Merge(), Return(), Start(), Unswap(), Buy(), MergeNew(), LevelUp()];
+// Each switch names every kind and has no catch-all, so a kind added without its clip fails the
+// build (CS8509); only the warning about values outside the enum is silenced.
+#pragma warning disable CS8524
+
+    public static AudioClip Effect(Sound.Others kind) => kind switch
+    {
+        Sound.Others.Goal => Goal(),
+        Sound.Others.Merge => Merge(),
+        Sound.Others.Return => Return(),
+        Sound.Others.Start => Start(),
+        Sound.Others.Unswap => Unswap(),
+        Sound.Others.Buy => Buy(),
+        Sound.Others.MergeNew => MergeNew(),
+        Sound.Others.LevelUp => LevelUp(),
+    };
+
+    /// <summary>The music of a kind; <see cref="global::Music.Type.None"/> has none.</summary>
+    public static AudioClip? MusicOf(global::Music.Type type) => type switch
+    {
+        global::Music.Type.None => null,
+        global::Music.Type.MainMusic => MainMusic(),
+        global::Music.Type.SpeedX2 => SpeedX2(),
+    };
+
+#pragma warning restore CS8524
+
+    /// <summary>The game-event sounds, each at the index of its kind.</summary>
+    public static AudioClip[] Effects()
+    {
+        var kinds = Enum.GetValues<Sound.Others>();
+        var clips = new AudioClip[kinds.Length];
+        foreach (var kind in kinds)
+            clips[(int)kind] = Effect(kind);
+        return clips;
+    }
+
+    /// <summary>The music, each at the index of its kind (none for <see cref="global::Music.Type.None"/>).</summary>
+    public static AudioClip?[] MusicClips()
+    {
+        var types = Enum.GetValues<global::Music.Type>();
+        var clips = new AudioClip?[types.Length];
+        foreach (var type in types)
+            clips[(int)type] = MusicOf(type);
+        return clips;
+    }
 
     private static AudioClip Effect(string name, float[] samples)
     {

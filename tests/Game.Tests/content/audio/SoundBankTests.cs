@@ -95,11 +95,23 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     }
 
     [Fact]
-    public void EffectsFollowTheEventNumbers()
+    public void EverySoundKindHasItsClipAtItsOwnIndex()
     {
-        string[] expected = ["Goal", "Merge", "Return", "Start", "Unswap", "Buy", "MergeNew", "LevelUp"];
+        var effects = SoundBank.Effects();
 
-        Assert.Equal(expected, SoundBank.Effects().Select(c => c.Name));
+        Assert.Equal(Enum.GetValues<Sound.Others>().Length, effects.Length);
+        foreach (var kind in Enum.GetValues<Sound.Others>())
+            Assert.Equal(kind.ToString(), effects[(int)kind].Name);
+    }
+
+    [Fact]
+    public void EveryMusicKindButNoneHasItsLoopAtItsOwnIndex()
+    {
+        var music = SoundBank.MusicClips();
+
+        Assert.Equal(Enum.GetValues<global::Music.Type>().Length, music.Length);
+        foreach (var type in Enum.GetValues<global::Music.Type>())
+            Assert.Equal(type == global::Music.Type.None ? null : type.ToString(), music[(int)type]?.Name);
     }
 
     private static float Peak(ReadOnlySpan<float> samples)
