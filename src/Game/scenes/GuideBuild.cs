@@ -19,7 +19,7 @@ public static class GuideBuild
     private const float Lift = 0.35f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TopCentre = new(0.5f, 1);
-    private static readonly Vector2 PanelSize = new(880, 150);
+    private static readonly Vector2 PanelSize = new(1000, 170);
 
     public static GuideManager Build(World world, GameArt art, Transform buyButton)
     {
@@ -43,8 +43,8 @@ public static class GuideBuild
     {
         var card = UiBuild.Image(root, key, art.Ui.Card((int)PanelSize.X, (int)PanelSize.Y, 0, ButtonColor.Blue), TopCentre,
             new Vector2(0, -352), PanelSize + new Vector2(2 * UiArt.CardMargin));
-        UiBuild.Image(card.Transform, "Hand", art.Hand, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(96, 96));
-        UiBuild.KeyLabel(card.Transform, "Text", key, 40, Centre, new Vector2(52, 0), new Vector2(PanelSize.X - 150, PanelSize.Y - 20),
+        UiBuild.Image(card.Transform, "Hand", art.Hand, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(84, 84));
+        UiBuild.KeyLabel(card.Transform, "Text", key, 38, Centre, new Vector2(48, 0), new Vector2(PanelSize.X - 120, PanelSize.Y - 20),
             UiBuild.Ink);
         card.GameObject.AddComponent<Animator>().Controller = new AnimatorController("Panel").AddState("Show", Clips.PopIn("Show", 0.35f));
         return card.GameObject;

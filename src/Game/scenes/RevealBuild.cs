@@ -31,7 +31,7 @@ public static class RevealBuild
         var hide = RunnerImage(stage.Transform, "New", Vector2.Zero, Runner * 1.45f);
         var best = UiBuild.Image(stage.Transform, "Best", art.BestBadge, Centre, new Vector2(170, 150), new Vector2(150, 150));
 
-        UiBuild.KeyLabel(body, "Unlocked", "TxtUnlockPlane", 46, Centre, new Vector2(0, -150), new Vector2(760, 110), UiBuild.Ink);
+        UiBuild.KeyLabel(body, "Unlocked", "TxtUnlockPlane", 46, Centre, new Vector2(0, -150), new Vector2(760, 130), UiBuild.Ink);
         var ok = DialogBuild.Primary(body, art, "Ok", "BtnOk", Bottom, new Vector2(0, 10), new Vector2(400, 140));
         ok.OnClick.AddListener(home.CloseMergePlane);
         dialog.Close?.OnClick.AddListener(home.CloseMergePlane);

@@ -13,7 +13,8 @@ public sealed class WidgetFitTests : IDisposable
     private readonly SkiaTextRenderer _renderer = new();
 
     /// <summary>A widget that shows a key: its box in reference pixels, its font and one example argument.</summary>
-    public sealed record Widget(string Key, float Width, float Height, float FontSize, float Outline, object? Argument = null);
+    /// <remarks>A widget that <paramref name="Wraps"/> may break its text into lines of its width, within its height.</remarks>
+    public sealed record Widget(string Key, float Width, float Height, float FontSize, float Outline, object? Argument = null, bool Wraps = false);
 
     // widths and sizes as the screens lay them out (scenes/HomeHud, FirstScene, ServicesTemplate)
     private static readonly Widget[] s_widgets =
@@ -29,6 +30,17 @@ public sealed class WidgetFitTests : IDisposable
         new("TxtTagline", 1000, 80, 52, 4),
         new("TxtLoading", 900, 60, 40, 3),
         new("TxtLoadFailed", 900, 60, 40, 3),
+        // the popups' titles in their bands, and their buttons (scenes/DialogBuild, LevelUpBuild, RevealBuild)
+        new("TitleLevelUp", 620, 112, 58, 4),
+        new("TitleNewPlaner", 640, 112, 58, 4),
+        new("BtnClaim", 384, 110, 48, 4),
+        new("BtnOk", 364, 110, 48, 4),
+        new("TxtUnlockPlane", 760, 130, 46, 0, Wraps: true),
+        // the tutorial's speech cards (scenes/GuideBuild)
+        new("Tour01", 880, 150, 38, 0, Wraps: true),
+        new("Tour02", 880, 150, 38, 0, Wraps: true),
+        new("Tour03", 880, 150, 38, 0, Wraps: true),
+        new("Tour04", 880, 150, 38, 0, Wraps: true),
     ];
 
     public static TheoryData<Language, string> Rows()
@@ -42,18 +54,20 @@ public sealed class WidgetFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void The_text_fits_its_widget_on_one_line(Language language, string key)
+    public void The_text_fits_its_widget(Language language, string key)
     {
         var widget = s_widgets.Single(w => w.Key == key);
         var text = LocaleFiles.Entries(language).Single(e => e.Key == key).Value;
         if (widget.Argument != null)
             text = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, widget.Argument);
 
-        var request = new TextRequest(text, widget.FontSize, Color.White, Bold: true, OutlineWidth: widget.Outline, LanguageTag: language.Code());
+        var request = new TextRequest(text, widget.FontSize, Color.White, Bold: true, MaxWidth: widget.Wraps ? widget.Width : 0,
+            OutlineWidth: widget.Outline, LanguageTag: language.Code());
         var size = _renderer.Measure(request);
 
         Assert.True(size.X <= widget.Width, $"{language} {key} \"{text}\" is {size.X:0} px wide; the widget has {widget.Width}");
-        Assert.True(size.Y <= widget.Height * 1.25f, $"{language} {key} \"{text}\" is {size.Y:0} px high; the widget has {widget.Height}");
+        var high = widget.Wraps ? widget.Height : widget.Height * 1.25f;
+        Assert.True(size.Y <= high, $"{language} {key} \"{text}\" is {size.Y:0} px high; the widget has {widget.Height}");
     }
 
     public void Dispose() => _renderer.Dispose();
