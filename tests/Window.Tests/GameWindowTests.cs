@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 using Window.Tests.Support;
 using Xunit.Abstractions;
 
@@ -15,6 +16,7 @@ public class GameWindowTests(ITestOutputHelper output)
     private static readonly (int X, int Y)[] Places = [(214, 400), (326, 400), (214, 512), (326, 512)];
     private static readonly (int X, int Y) Pad = (443, 420);
     private static readonly (int X, int Y) Buy = (270, 873);
+    private static readonly (int X, int Y) RevealOk = (270, 670);
     private static readonly (int X, int Y) MusicSwitch = (437, 105);
     private static readonly (int X, int Y) SoundSwitch = (497, 105);
     // open grass below the board: nothing there lights up under the pointer
@@ -45,7 +47,12 @@ public class GameWindowTests(ITestOutputHelper output)
         var dir = Directory.CreateTempSubdirectory("strivo-game-").FullName;
         try
         {
-            SavedGame.SeedCoins(dir, StartCoins);
+            // the tutorial done, so no pointer crosses the places compared
+            SavedGame.Seed(dir, () =>
+            {
+                CurrencyController.SetBalance(0, StartCoins);
+                Utils.SetReturnedPlane();
+            });
             using var app = StrivoApp.Start(showcase: false, dataDir: dir);
             var w = app.WindowId;
             var empty = WaitForBoard(app, "empty");
@@ -62,9 +69,11 @@ public class GameWindowTests(ITestOutputHelper output)
             Assert.Equal(afterBuying, SavedGame.Read(dir).Coins);
 
             Pointer.Drag(w, Places[0], Places[1]);
+            // the first level-2 runner is revealed in a popup over the board: close it
+            Tools.Xdo("sleep", "0.6");
+            Pointer.Click(w, RevealOk);
             Pointer.Rest(w, Grass);
-            // the merged runner appears half a second after the drop
-            Tools.Xdo("sleep", "1.0");
+            Tools.Xdo("sleep", "0.6");
             var merged = Shot(app, "merged");
             AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
             AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Timing;
 
 namespace Quobel.Strivo;
@@ -40,37 +41,46 @@ public sealed class GuideManager : Behaviour
     /// <summary>Shows the step the stored progress is at.</summary>
     public void ShowCurrentStep()
     {
-        if (Utils.GetBuyedPlane() < 2)
+        var step = CurrentStep();
+        if (step > 0)
+            Log.Info("guide step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        switch (step)
         {
-            tour01?.SetActive(true);
-            Set(buyGuide, true);
-        }
-        else if (!Utils.GetMergedPlane())
-        {
-            Set(buyGuide, false);
-            tour02?.SetActive(true);
-            Set(mergeGuide, true);
-        }
-        else if (!Utils.GetRunnedPlane())
-        {
-            Set(buyGuide, false);
-            Set(mergeGuide, false);
-            tour03?.SetActive(true);
-            Set(startGuide, true);
-        }
-        else if (!Utils.GetReturnedPlane())
-        {
-            Set(buyGuide, false);
-            Set(mergeGuide, false);
-            Set(startGuide, false);
-            tour04?.SetActive(true);
-            Set(returnGuide, true);
-        }
-        else
-        {
-            HideGuides();
+            case 1:
+                tour01?.SetActive(true);
+                Set(buyGuide, true);
+                break;
+            case 2:
+                Set(buyGuide, false);
+                tour02?.SetActive(true);
+                Set(mergeGuide, true);
+                break;
+            case 3:
+                Set(buyGuide, false);
+                Set(mergeGuide, false);
+                tour03?.SetActive(true);
+                Set(startGuide, true);
+                break;
+            case 4:
+                Set(buyGuide, false);
+                Set(mergeGuide, false);
+                Set(startGuide, false);
+                tour04?.SetActive(true);
+                Set(returnGuide, true);
+                break;
+            default:
+                HideGuides();
+                break;
         }
     }
+
+    /// <summary>1 to 4, the step the stored progress is at; 0 once the tutorial is over.</summary>
+    public static int CurrentStep() =>
+        Utils.GetBuyedPlane() < 2 ? 1
+        : !Utils.GetMergedPlane() ? 2
+        : !Utils.GetRunnedPlane() ? 3
+        : !Utils.GetReturnedPlane() ? 4
+        : 0;
 
     private IEnumerator ShowAfter(float time)
     {

@@ -308,6 +308,7 @@ public sealed class HomeController : BaseController
         while (IsDialogShowed())
             yield return new WaitForSeconds(DialogPoll);
         _waitingBonuses.Remove(newLevel);
+        Log.Info("level " + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bonus shown");
         OpenPopup(levelBonus.GameObject, levelBonus.windowAnime);
         levelBonus.ShowLevelUpBonus(newLevel);
     }

@@ -12,16 +12,16 @@ public static class LevelUpBuild
     /// <summary>Over every other dialog: a level-up can come while the shop is open.</summary>
     public const int PopupOrder = DialogBuild.LayerOrder + 10;
 
-    private const float ItemSpacing = 120;
+    private const float ItemSpacing = 135;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 Bottom = new(0.5f, 0);
-    private static readonly Vector2 Tile = new(200, 220);
+    private static readonly Vector2 Tile = new(210, 240);
 
     public static LevelUpBonus Build(World world, GameArt art, HomeController home)
     {
         var layer = DialogBuild.Layer(world, PopupOrder);
-        var dialog = DialogBuild.Create(layer, art, "LevelUpBonus", "TitleLevelUp", new Vector2(840, 860), ButtonColor.Orange, closable: false);
+        var dialog = DialogBuild.Create(layer, art, "LevelUpBonus", "TitleLevelUp", new Vector2(840, 980), ButtonColor.Orange, closable: false);
         var body = dialog.Body.Transform;
 
         var stage = UiBuild.Rect(body, "Stage", Top, new Vector2(0, -10), new Vector2(300, 300));
@@ -32,16 +32,18 @@ public static class LevelUpBuild
         var level = UiBuild.Label(star.Transform, "Level", "2", 96, Centre, new Vector2(0, -6), new Vector2(180, 120), outline: 6);
         level.Wrap = false;
 
-        var row = UiBuild.Rect(body, "Rewards", Centre, new Vector2(0, -110), new Vector2(760, Tile.Y));
+        var row = UiBuild.Rect(body, "Rewards", Top, new Vector2(0, -316), new Vector2(760, Tile.Y));
         var park = Item(row.Transform, art, "Park", "+1", out _);
-        UiBuild.Image(park.Transform, "Picture", art.Place, Centre, new Vector2(0, 24), new Vector2(136, 136));
+        Field(park.Transform, art, new Vector2(180, 180));
+        UiBuild.Image(park.Transform, "Picture", art.Place, Centre, new Vector2(0, 34), new Vector2(180, 180));
         var airline = Item(row.Transform, art, "Airline", "+1", out _);
-        UiBuild.Image(airline.Transform, "Finish", art.FinishLine(0), Centre, new Vector2(0, 46), new Vector2(150, 66)).PreserveAspect = true;
-        UiBuild.Image(airline.Transform, "Lamp", art.Slot(0, full: true), Centre, new Vector2(0, -4), new Vector2(110, 47));
+        Field(airline.Transform, art, new Vector2(180, 180));
+        UiBuild.Image(airline.Transform, "Finish", art.FinishLine(0), Centre, new Vector2(0, 72), new Vector2(160, 70)).PreserveAspect = true;
+        UiBuild.Image(airline.Transform, "Lamp", art.Slot(0, full: true), Centre, new Vector2(0, 10), new Vector2(124, 53));
         var coin = Item(row.Transform, art, "Coin", "0", out var coinTxt);
-        UiBuild.Image(coin.Transform, "Picture", art.Coin, Centre, new Vector2(0, 24), new Vector2(130, 130));
+        UiBuild.Image(coin.Transform, "Picture", art.Coin, Centre, new Vector2(0, 34), new Vector2(170, 170));
         var ruby = Item(row.Transform, art, "Ruby", "0", out var rubyTxt);
-        UiBuild.Image(ruby.Transform, "Picture", art.Gem, Centre, new Vector2(0, 24), new Vector2(130, 130));
+        UiBuild.Image(ruby.Transform, "Picture", art.Gem, Centre, new Vector2(0, 34), new Vector2(170, 170));
 
         var bonus = dialog.Root.AddComponent<LevelUpBonus>();
         var claim = DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 10), new Vector2(420, 140));
@@ -69,6 +71,11 @@ public static class LevelUpBuild
         label.Wrap = false;
         return tile;
     }
+
+    /// <summary>A patch of infield behind the place and the slot: they belong on the grass.</summary>
+    private static void Field(Transform tile, GameArt art, Vector2 size) =>
+        UiBuild.Image(tile, "Field", art.Ui.Card((int)size.X, (int)size.Y, (int)size.Y, ButtonColor.Green), Centre, new Vector2(0, 30),
+            size + new Vector2(2 * UiArt.CardMargin));
 
     private static AnimationClip Spin() =>
         new AnimationClip("Spin", 12f, loop: true).Rotation("", new Keyframe(0, 0), new Keyframe(12f, -360));

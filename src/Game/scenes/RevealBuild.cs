@@ -65,12 +65,13 @@ public static class RevealBuild
 
     public static AnimationClip MergePlane()
     {
-        const float meet = 0.5f, pop = 0.82f, settle = 1.05f, end = 1.4f;
+        // the two stand apart while the popup slides in, then rush together
+        const float hold = 0.45f, meet = hold + 0.4f, pop = meet + 0.32f, settle = pop + 0.23f, end = settle + 0.4f;
         return new AnimationClip(Strivo.RevealState, end)
-            .PositionX("Left", new Keyframe(0, -Apart, KeyEase.EaseIn), new Keyframe(meet, -20))
-            .PositionX("Right", new Keyframe(0, Apart, KeyEase.EaseIn), new Keyframe(meet, 20))
-            .Scale("Left", new Keyframe(0, 1, KeyEase.EaseIn), new Keyframe(meet, 0.7f))
-            .Scale("Right", new Keyframe(0, 1, KeyEase.EaseIn), new Keyframe(meet, 0.7f))
+            .PositionX("Left", new Keyframe(0, -Apart, KeyEase.Step), new Keyframe(hold, -Apart, KeyEase.EaseIn), new Keyframe(meet, -20))
+            .PositionX("Right", new Keyframe(0, Apart, KeyEase.Step), new Keyframe(hold, Apart, KeyEase.EaseIn), new Keyframe(meet, 20))
+            .Scale("Left", new Keyframe(0, 1, KeyEase.Step), new Keyframe(hold, 1, KeyEase.EaseIn), new Keyframe(meet, 0.7f))
+            .Scale("Right", new Keyframe(0, 1, KeyEase.Step), new Keyframe(hold, 1, KeyEase.EaseIn), new Keyframe(meet, 0.7f))
             .Alpha("Left", new Keyframe(0, 1), new Keyframe(meet - 0.1f, 1, KeyEase.EaseIn), new Keyframe(meet + 0.05f, 0))
             .Alpha("Right", new Keyframe(0, 1), new Keyframe(meet - 0.1f, 1, KeyEase.EaseIn), new Keyframe(meet + 0.05f, 0))
             .Scale("New", new Keyframe(0, 0, KeyEase.Step), new Keyframe(meet, 0, KeyEase.EaseOut), new Keyframe(pop, Clips.PopOvershoot + 0.1f, KeyEase.EaseInOut),

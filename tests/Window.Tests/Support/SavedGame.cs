@@ -10,7 +10,17 @@ namespace Window.Tests.Support;
 /// </summary>
 internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabled, bool MusicEnabled)
 {
-    public static SavedGame Read(string dataDir)
+    public static SavedGame Read(string dataDir) => Read(dataDir, () =>
+    {
+        var board = CPlayerPrefs.HasKey(HomeController.SaveKey)
+            ? Json.FromJson<SaveObject>(CPlayerPrefs.GetString(HomeController.SaveKey))
+            : null;
+        return new SavedGame(board, CurrencyController.GetBalance(0), CPlayerPrefs.GetBool("sound_enabled", true),
+            CPlayerPrefs.GetBool("music_enabled", true));
+    });
+
+    /// <summary>Whatever <paramref name="read"/> finds in the game's store, read through the protected layer.</summary>
+    public static T Read<T>(string dataDir, Func<T> read)
     {
         var file = Path.Combine(dataDir, PreferenceStore.DefaultFileName);
         var copy = Path.Combine(Path.GetTempPath(), $"strivo-store-{Guid.NewGuid():N}");
@@ -21,11 +31,7 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
             var store = new PreferenceStore(copy);
             Assert.True(store.LoadProblem == null, $"the store does not read: {store.LoadProblem}");
             Open(store);
-            var board = CPlayerPrefs.HasKey(HomeController.SaveKey)
-                ? Json.FromJson<SaveObject>(CPlayerPrefs.GetString(HomeController.SaveKey))
-                : null;
-            return new SavedGame(board, CurrencyController.GetBalance(0), CPlayerPrefs.GetBool("sound_enabled", true),
-                CPlayerPrefs.GetBool("music_enabled", true));
+            return read();
         }
         finally
         {
@@ -34,13 +40,17 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
         }
     }
 
-    /// <summary>Starts a data folder off with this coin balance, written as the game writes it.</summary>
-    public static void SeedCoins(string dataDir, float coins)
+    /// <summary>Starts a data folder off with what <paramref name="write"/> stores, written as the game writes it.</summary>
+    public static void Seed(string dataDir, Action write)
     {
         Open(PreferenceStore.InFolder(dataDir));
-        CurrencyController.SetBalance(0, coins);
+        write();
+        CPlayerPrefs.Save();
         Assert.True(CPlayerPrefs.Store.LastSaveError == null, $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
     }
+
+    /// <summary>Starts a data folder off with this coin balance, written as the game writes it.</summary>
+    public static void SeedCoins(string dataDir, float coins) => Seed(dataDir, () => CurrencyController.SetBalance(0, coins));
 
     private static void Open(PreferenceStore store)
     {
