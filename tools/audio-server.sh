@@ -5,7 +5,8 @@ start_audio_server() {
   chmod 700 "$XDG_RUNTIME_DIR"
   pulseaudio --daemonize=yes --exit-idle-time=-1 -n --load=module-native-protocol-unix \
     --load="module-null-sink sink_name=nullsink" >/dev/null 2>&1 || true
-  for _ in $(seq 1 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
+  # a loaded machine can take a while over the first start
+  for _ in $(seq 1 100); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
   pactl set-default-sink nullsink >/dev/null 2>&1 || echo "audio server did not start; the game will run silent"
 }
 stop_audio_server() { pulseaudio --kill >/dev/null 2>&1 || true; }

@@ -44,7 +44,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
     public static DesktopWindow? TryOpen(WindowOptions options)
     {
-        if (!X11Display.Reachable())
+        using var display = X11Display.Connect();
+        if (display == null)
             return null;
         SetTraceLogLevel(TraceLogLevel.Warning);
         // always-run: raylib would otherwise block inside the frame while minimised, before the

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The mouse as the pointer, the wheel as scrolling, Escape as the back key.</summary>
+/// <summary>The mouse as the pointer, the wheel as scrolling, Escape as the back key, the arrows and letters as keys.</summary>
 internal static class MouseInput
 {
     public static void Feed(InputState input, ViewRect view)
@@ -27,7 +27,14 @@ internal static class MouseInput
             input.AddScroll(wheel);
         // the queue keeps a tap shorter than a frame, which the key's up/down state misses
         for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
             if (key == (int)KeyboardKey.Escape)
                 input.PressBack();
+            else if (KeyMap.TryGet((KeyboardKey)key, out var mapped))
+                input.KeyDown(mapped);
+        }
+        foreach (var (raylibKey, key) in KeyMap.All)
+            if (IsKeyReleased(raylibKey))
+                input.KeyUp(key);
     }
 }

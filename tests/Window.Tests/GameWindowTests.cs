@@ -1,38 +1,21 @@
 using Quobel.Strivo;
 using Window.Tests.Support;
+using static Window.Tests.Support.HomeScreen;
 using Xunit.Abstractions;
 
 namespace Window.Tests;
 
-/// <summary>
-/// The game itself in a real window, played with real X input. Positions are window pixels at the
-/// design size: world units are 60 pixels, the world's origin at the view's centre, y up.
-/// </summary>
+/// <summary>The game itself in a real window, played with real X input.</summary>
 public class GameWindowTests(ITestOutputHelper output)
 {
+    private readonly HomeScreen _screen = new(output);
+
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
     private const string NoAudio = "no audio server: tools/test.sh starts a silent one";
 
-    private static readonly (int X, int Y)[] Places = [(214, 400), (326, 400), (214, 512), (326, 512)];
-    private static readonly (int X, int Y) Pad = (443, 420);
-    private static readonly (int X, int Y) Buy = (270, 873);
-    private static readonly (int X, int Y) RevealOk = (270, 670);
-    private static readonly (int X, int Y) MusicSwitch = (437, 105);
-    private static readonly (int X, int Y) SoundSwitch = (497, 105);
-    // open grass below the board: nothing there lights up under the pointer
-    private static readonly (int X, int Y) Grass = (270, 640);
-
-    private static readonly (int X, int Y) MatEdge = (169, 400);
-    private const uint MatEdgeColour = 0xE6F1E7;
-    private static readonly (int X, int Y) Lamp = (443, 413);
-    private const uint LampColour = 0x394847;
-
     private static readonly Region CoinDigits = new(100, 28, 50, 30);
 
-    // shares of a region's pixels that changed: a picture drawn again matches itself, a runner on a
-    // mat or a struck-through icon changes a good part of it
-    private const double Alike = 0.005;
-    private const double Unlike = 0.04;
+    // peaks of the recording, 0 to 1: silence, and a sound that was heard
     private const double Quiet = 0.01;
     private const double Heard = 0.05;
 
@@ -55,16 +38,16 @@ public class GameWindowTests(ITestOutputHelper output)
             });
             using var app = StrivoApp.Start(showcase: false, dataDir: dir);
             var w = app.WindowId;
-            var empty = WaitForBoard(app, "empty");
+            var empty = _screen.WaitForBoard(app, "empty");
 
             Pointer.Click(w, Buy);
             Pointer.Click(w, Buy);
             Pointer.Rest(w, Grass);
             var bought = Shot(app, "bought");
-            AssertChanged(bought, empty, "a runner on place 0", Place(0));
-            AssertChanged(bought, empty, "a runner on place 1", Place(1));
-            AssertAlike(bought, empty, "place 2 still empty", Place(2));
-            AssertAlike(bought, empty, "place 3 still empty", Place(3));
+            _screen.AssertChanged(bought, empty, "a runner on place 0", Place(0));
+            _screen.AssertChanged(bought, empty, "a runner on place 1", Place(1));
+            _screen.AssertAlike(bought, empty, "place 2 still empty", Place(2));
+            _screen.AssertAlike(bought, empty, "place 3 still empty", Place(3));
             var afterBuying = StartCoins - FirstPrice - SecondPrice;
             Assert.Equal(afterBuying, SavedGame.Read(dir).Coins);
 
@@ -75,14 +58,14 @@ public class GameWindowTests(ITestOutputHelper output)
             Pointer.Rest(w, Grass);
             Tools.Xdo("sleep", "0.6");
             var merged = Shot(app, "merged");
-            AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
-            AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));
-            AssertChanged(merged, bought, "the level-2 runner in place of the level-1 one", Place(1));
+            _screen.AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
+            _screen.AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));
+            _screen.AssertChanged(merged, bought, "the level-2 runner in place of the level-1 one", Place(1));
 
             Pointer.Drag(w, Places[1], Pad);
             Pointer.Rest(w, Grass);
             var running = Shot(app, "running");
-            AssertChanged(running, merged, "the runner on place 1 faded while it runs", Place(1));
+            _screen.AssertChanged(running, merged, "the runner on place 1 faded while it runs", Place(1));
 
             // a level-2 runner needs about ten seconds for the 28-unit lap
             var polls = 0;
@@ -95,7 +78,7 @@ public class GameWindowTests(ITestOutputHelper output)
             output.WriteLine($"the first lap paid after {polls} half-second polls");
             Assert.True(coins > afterBuying, $"no lap paid within {polls / 2.0} s; the log:\n{app.Log}");
             var paid = Shot(app, "paid");
-            AssertChanged(paid, running, "the coin counter after the lap", CoinDigits);
+            _screen.AssertChanged(paid, running, "the coin counter after the lap", CoinDigits);
 
             Assert.Equal(0, app.Quit());
             var saved = SavedGame.Read(dir);
@@ -162,7 +145,7 @@ public class GameWindowTests(ITestOutputHelper output)
             using (var app = StrivoApp.Start(showcase: false, dataDir: dir))
             {
                 var w = app.WindowId;
-                WaitForBoard(app, "first");
+                _screen.WaitForBoard(app, "first");
                 Assert.True(HeardWithin(recording, 0, polls: 40) >= 0, $"no music to switch off; the log:\n{app.Log}");
                 on = Shot(app, "switches-on");
 
@@ -174,8 +157,8 @@ public class GameWindowTests(ITestOutputHelper output)
                 Pointer.Rest(w, Grass);
                 var beforeBuying = Drained(recording);
                 off = Shot(app, "switches-off");
-                AssertChanged(off, on, "the music switch's icon once off", Switch(MusicSwitch));
-                AssertChanged(off, on, "the sound switch's icon once off", Switch(SoundSwitch));
+                _screen.AssertChanged(off, on, "the music switch's icon once off", Switch(MusicSwitch));
+                _screen.AssertChanged(off, on, "the sound switch's icon once off", Switch(SoundSwitch));
 
                 // buying sounds a chime, unless sound is off
                 Pointer.Click(w, Buy);
@@ -192,13 +175,13 @@ public class GameWindowTests(ITestOutputHelper output)
             using (var recording = Recording.Start(Path.Combine(dir, "again.wav")))
             using (var app = StrivoApp.Start(showcase: false, dataDir: dir))
             {
-                WaitForBoard(app, "again");
+                _screen.WaitForBoard(app, "again");
                 // longer than the music takes to come through with the switch on
                 Tools.Xdo("sleep", "4");
                 Assert.True(recording.Peak() < Quiet, $"music played with the music switched off: peak {recording.Peak():0.000}");
                 var again = Shot(app, "switches-again");
-                AssertAlike(again, off, "the music switch still off", Switch(MusicSwitch));
-                AssertAlike(again, off, "the sound switch still off", Switch(SoundSwitch));
+                _screen.AssertAlike(again, off, "the music switch still off", Switch(MusicSwitch));
+                _screen.AssertAlike(again, off, "the sound switch still off", Switch(SoundSwitch));
                 Assert.Equal(0, app.Quit());
             }
             saved = SavedGame.Read(dir);
@@ -210,59 +193,7 @@ public class GameWindowTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>
-    /// Waits for the home scene and then for the frame after its first: the scene is drawn once
-    /// before its parts start, without the board's mats and the start pad's lamps.
-    /// </summary>
-    private Picture WaitForBoard(StrivoApp app, string name)
-    {
-        app.WaitForLine("scene Home loaded");
-        Pointer.Rest(app.WindowId, Grass);
-        for (var attempt = 0; ; attempt++)
-        {
-            var shot = Shot(app, name);
-            if (shot.Is(MatEdge.X, MatEdge.Y, MatEdgeColour, 40) && shot.Is(Lamp.X, Lamp.Y, LampColour, 20))
-            {
-                output.WriteLine($"the board showed after {attempt} more looks");
-                return shot;
-            }
-            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(MatEdge.X, MatEdge.Y)}, {shot.Describe(Lamp.X, Lamp.Y)}");
-            Tools.Xdo("sleep", "0.1");
-        }
-    }
-
-    private static Region Place(int index) => Region.Around(Places[index].X, Places[index].Y, 40);
-
     private static Region Switch((int X, int Y) at) => Region.Around(at.X, at.Y, 20);
-
-    // when set, the pictures are kept there to look at; otherwise they go with the data folder
-    private static Picture Shot(StrivoApp app, string name) => Tools.Capture(app.WindowId, ShotPath(app.DataDir, name));
-
-    private static string ShotPath(string dataDir, string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("STRIVO_WINDOW_SHOTS") is { Length: > 0 } kept ? kept : dataDir;
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name + ".png");
-    }
-
-    private void AssertAlike(Picture a, Picture b, string what, Region region)
-    {
-        var difference = Compare(a, b, what, region);
-        Assert.True(difference <= Alike, $"{what}: expected alike, {difference:P1} of {region} changed");
-    }
-
-    private void AssertChanged(Picture a, Picture b, string what, Region region)
-    {
-        var difference = Compare(a, b, what, region);
-        Assert.True(difference >= Unlike, $"{what}: expected a change, only {difference:P1} of {region} changed");
-    }
-
-    private double Compare(Picture a, Picture b, string what, Region region)
-    {
-        var changed = region.Changed(a, b);
-        output.WriteLine($"{what}: {changed:P1} of {region} changed");
-        return changed;
-    }
 
     /// <summary>A mark once what was already on its way to the sink, a switch's own click among it, has played.</summary>
     private static int Drained(Recording recording)

@@ -125,7 +125,8 @@ public class GameHost
         _fixedAccumulator += scaled;
         var steps = 0;
         var frameDelta = t.DeltaTime;
-        while (_fixedAccumulator >= GameTime.FixedStep - 1e-9)
+        var step = t.FixedStepLength;
+        while (_fixedAccumulator >= step - 1e-9)
         {
             if (++steps > MaxFixedStepsPerFrame)
             {
@@ -133,10 +134,10 @@ public class GameHost
                 _fixedAccumulator = 0;
                 break;
             }
-            _fixedAccumulator -= GameTime.FixedStep;
-            t.FixedTime += GameTime.FixedStep;
+            _fixedAccumulator -= step;
+            t.FixedTime += step;
             t.InFixedStep = true;
-            t.DeltaTime = (float)GameTime.FixedStep;
+            t.DeltaTime = (float)step;
             World.RunStarts();
             World.RunUpdates(World.FixedUpdates, 1);
             foreach (var s in _systems)

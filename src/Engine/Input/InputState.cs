@@ -3,12 +3,15 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// The pointer and the back key as the backend saw them. Presses and releases are queued in order,
-/// so a click shorter than a frame is still a press followed by a release.
+/// The pointer, the keys and the back key as the backend saw them. Presses and releases are queued
+/// in order, so a click shorter than a frame is still a press followed by a release; a key tapped
+/// within one frame still went down in it.
 /// </summary>
 public sealed class InputState
 {
     private readonly List<PointerEvent> _events = new(8);
+    private uint _keysHeld;
+    private uint _keysDown;
 
     /// <summary>Screen pixels, origin top-left, y down.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -50,8 +53,28 @@ public sealed class InputState
 
     public void PressBack() => BackPressed = true;
 
+    /// <summary>The key went down (a repeat while held is not a new press).</summary>
+    public void KeyDown(Key key)
+    {
+        var bit = Bit(key);
+        if ((_keysHeld & bit) == 0)
+            _keysDown |= bit;
+        _keysHeld |= bit;
+    }
+
+    public void KeyUp(Key key) => _keysHeld &= ~Bit(key);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => (_keysDown & Bit(key)) != 0;
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => (_keysHeld & Bit(key)) != 0;
+
+    private static uint Bit(Key key) => 1u << (int)key;
+
     internal void EndFrame()
     {
+        _keysDown = 0;
         _events.Clear();
         PressedThisFrame = false;
         ReleasedThisFrame = false;

@@ -9,6 +9,7 @@ public sealed class GameTime
     public const double FixedStep = 0.02;
 
     private float _timeScale = 1f;
+    private double _fixedStep = FixedStep;
 
     /// <summary>Scaled game time since the host started.</summary>
     public double Time { get; internal set; }
@@ -24,7 +25,19 @@ public sealed class GameTime
 
     public float UnscaledDeltaTime { get; internal set; }
 
-    public float FixedDeltaTime => (float)FixedStep;
+    /// <summary>Game seconds between fixed steps; <see cref="FixedStep"/> unless a slow motion changes it.</summary>
+    public float FixedDeltaTime
+    {
+        get => (float)_fixedStep;
+        set
+        {
+            if (!(value > 0) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "a fixed step is a positive number of seconds");
+            _fixedStep = value;
+        }
+    }
+
+    internal double FixedStepLength => _fixedStep;
 
     public double FixedTime { get; internal set; }
 

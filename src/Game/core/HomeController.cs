@@ -144,8 +144,15 @@ public sealed class HomeController : BaseController
             SaveGame();
             return;
         }
-        // until the gem notice exists, a short tip says why nothing happened
-        Toast.instance.ShowMessage((kind == 0 ? R3.strings.TipsNeedMoreCoins : R3.strings.TipsNeedMoreRuby).ToString(), 2f);
+        if (kind == 0)
+        {
+            Toast.instance.ShowMessage(R3.strings.TipsNeedMoreCoins.ToString(), 2f);
+        }
+        else
+        {
+            RubyNotice.Instance.RubiesNum = RubyNotice.Missing(p, CurrencyController.GetBalance(2));
+            RubyNotice.Instance.UIShow();
+        }
         SaveGame();
     }
 
@@ -257,6 +264,25 @@ public sealed class HomeController : BaseController
         go.SetActive(false);
         go.Name = template.Name;
         return go;
+    }
+
+    public void ShowCareerDialog() => StatsInfo.instance.UIShow();
+
+    public void ShowShopDialog()
+    {
+        if (ShopImg != null)
+        {
+            ShopImg.GetComponent<ClipPlayer>()?.Stop();
+            ShopImg.Transform.LocalScale = Vector3.One;
+        }
+        ShopDialog.Instance.UIShow();
+    }
+
+    public void CloseShop()
+    {
+        Sound.instance.PlayButton();
+        ShopDialog.Instance.UIHide();
+        parkingManager.OpenGiftBoxes();
     }
 
     public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);

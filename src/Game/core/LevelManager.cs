@@ -27,6 +27,33 @@ public sealed class LevelManager : Behaviour
         LevelData.AddRange(CatalogueParser.ParseAll(DataText));
     }
 
+    protected override void Start() => SetList();
+
+    /// <summary>One shop card for every level but the highest, in catalogue order.</summary>
+    public void SetList()
+    {
+        if (PlaneShopPrefab == null || ShopHolder == null || ShopDialog.Instance == null)
+            return;
+        var unlocked = Utils.GetUnlockedRunnerLevel();
+        for (var a = 0; a < LevelData.Count - 1; a++)
+        {
+            var go = World.Instantiate(PlaneShopPrefab, ShopHolder);
+            go.Name = PlaneShopPrefab.Name;
+            go.Transform.LocalScale = Vector3.One;
+            var item = go.GetComponent<PlaneItem>()!;
+            var row = LevelData[a];
+            item.planeLevel = row.level;
+            GetImg(item.plane, row.ParkImg);
+            item.activePlane = item.plane.Sprite;
+            item.inactivePlane = item.plane.Sprite;
+            item.UpdateRunnerCell(a < unlocked - 1);
+            item.speed = row.speed;
+            item.earnings = row.earnings;
+            item.SetTxtNum();
+            ShopDialog.Instance.PlaneItemList.Add(item);
+        }
+    }
+
     public static EditLevelData? CreateNewLevel(string? content) => CatalogueParser.ParseRow(content);
 
     /// <summary>A new sprite of the named picture, pivot at the centre; a new one on every call.</summary>

@@ -17,20 +17,13 @@ internal static class LocalizedComponents
         QelLocalization.LoadIfNotInScene() && QelLocalization.InstanceReference?.m_currentLanguage is { } current ? current.LanguageCode : "en";
 
     /// <summary>
-    /// Runs the action on the first frame at which the condition holds, at once when it holds
-    /// already; stands in for the utility package's wait-until helper.
+    /// Runs the action on the first frame at which the condition holds (at once when it holds
+    /// already), through the package's wait-until helper; skipped if the owner is gone by then.
     /// </summary>
-    public static void When(Behaviour owner, Func<bool> condition, Action action)
-    {
-        if (condition())
-            action();
-        else
-            owner.StartCoroutine(WaitThen(condition, action));
-    }
-
-    private static IEnumerator WaitThen(Func<bool> condition, Action action)
-    {
-        yield return new WaitUntil(condition);
-        action();
-    }
+    public static void When(Component owner, Func<bool> condition, Action action) =>
+        Zentrik.When(condition, () =>
+        {
+            if (IsLive(owner))
+                action();
+        });
 }

@@ -196,7 +196,7 @@ public sealed class QelLocalization : Singleton<QelLocalization>
             return;
         }
         // stands in for the utility package's delayed scene load
-        manager.StartCoroutine(manager.LoadSceneAfter(manager.m_nextScene, manager.m_loadSceneDelay));
+        Zentrik.LoadLevelAfterDelay(manager.m_nextScene, Math.Max(0, manager.m_loadSceneDelay));
     }
 
     // authoring operations
@@ -249,13 +249,6 @@ public sealed class QelLocalization : Singleton<QelLocalization>
     public int GetStringMaxRange() => Math.Max(0, m_stringKeys.Count);
     public int GetAudioMaxRange() => Math.Max(0, m_audiosKeys.Count);
     public int GetSpriteMaxRange() => Math.Max(0, m_spriteKeys.Count);
-
-    private IEnumerator LoadSceneAfter(string scene, int delay)
-    {
-        Time.TimeScale = 1;
-        yield return new WaitForSeconds(Math.Max(0, delay));
-        Host.Scenes.LoadScene(scene);
-    }
 
     private static bool TryFormat(string text, object?[] args, out string formatted)
     {

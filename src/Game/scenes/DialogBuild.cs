@@ -23,7 +23,10 @@ public static class DialogBuild
     public static DialogParts Create(Transform layer, GameArt art, string name, string titleKey, Vector2 size,
         ButtonColor header = ButtonColor.Blue, bool closable = true)
     {
-        var root = UiBuild.Stretch(layer, name);
+        // the dialog's components live on an object that is always active, so they wake with the scene;
+        // what shows is its child, switched on and off
+        var holder = UiBuild.Stretch(layer, name);
+        var root = UiBuild.Stretch(holder.Transform, "UI");
         var backdrop = root.GameObject.AddComponent<Image>();
         backdrop.Sprite = art.Ui.Backdrop;
         backdrop.RaycastTarget = true;
@@ -32,7 +35,7 @@ public static class DialogBuild
         var card = UiBuild.Image(root.Transform, "Window", art.Ui.Card((int)size.X, (int)size.Y, (int)TitleBand, header), Centre,
             Vector2.Zero, size + new Vector2(2 * margin), raycast: true);
         var panel = card.RectTransform;
-        var title = UiBuild.KeyLabel(panel.Transform, "Title", titleKey, 58, Top, new Vector2(0, -margin - (TitleBand / 2) + 4),
+        var title = UiBuild.KeyLabel(panel.Transform, "Title", titleKey, 58, Top, new Vector2(0, -margin - (TitleBand / 2) + 30),
             new Vector2(size.X - 220, TitleBand - 20), outline: 4);
 
         Button? close = null;
@@ -48,11 +51,11 @@ public static class DialogBuild
         var body = UiBuild.Rect(panel.Transform, "Body", Centre, new Vector2(0, -TitleBand / 2),
             new Vector2(size.X - 60, size.Y - TitleBand - 40));
 
-        var anime = root.GameObject.AddComponent<WindowAnimeManager>();
+        var anime = holder.GameObject.AddComponent<WindowAnimeManager>();
         anime.MainUI = root.GameObject;
         anime.WindowUI = panel;
         root.GameObject.SetActive(false);
-        return new DialogParts { Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime };
+        return new DialogParts { Holder = holder.GameObject, Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime };
     }
 
     /// <summary>The dialog's main action: a big green button with a localized label.</summary>

@@ -6,6 +6,10 @@ namespace Quobel.Strivo.Scenes;
 /// <summary>What <see cref="DialogBuild"/> makes of a dialog: the root, its panel, title, close button and body.</summary>
 public sealed class DialogParts
 {
+    /// <summary>Always active: the dialog's components go here.</summary>
+    public required GameObject Holder { get; init; }
+
+    /// <summary>The part that shows: backdrop and panel; off while the dialog is closed.</summary>
     public required GameObject Root { get; init; }
     public required RectTransform Panel { get; init; }
     public required Text Title { get; init; }

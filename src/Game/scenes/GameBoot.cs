@@ -19,6 +19,7 @@ public static class GameBoot
             Log.Warning($"The saved game could not be read ({store.LoadProblem}); it was kept as {store.SetAsidePath} and the game starts fresh");
         CPlayerPrefs.Store = store;
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
+        ZentrikEngine.Utils.EnginePrefs.Store = store;
         QelLocalization.ForgetOtherWorlds();
         CUtils.Clock = clock;
         CurrencyController.ClearListeners();

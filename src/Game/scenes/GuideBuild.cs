@@ -19,7 +19,7 @@ public static class GuideBuild
     private const float Lift = 0.35f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TopCentre = new(0.5f, 1);
-    private static readonly Vector2 PanelSize = new(1000, 170);
+    private static readonly Vector2 PanelSize = new(1000, 190);
 
     public static GuideManager Build(World world, GameArt art, Transform buyButton)
     {

@@ -21,22 +21,43 @@ public sealed class HomeHud
     public Transform GemCounter { get; private set; } = null!;
     public ButtonSoundToggle SoundToggle { get; private set; } = null!;
     public ButtonMusicToggle MusicToggle { get; private set; } = null!;
+    public Button ShopButton { get; private set; } = null!;
+    public Image ShopIcon { get; private set; } = null!;
+    public Button StatsButton { get; private set; } = null!;
+    public Button SettingsButton { get; private set; } = null!;
+    public RectTransform Balance { get; private set; } = null!;
+    public RectTransform BottomButtons { get; private set; } = null!;
 
     public static HomeHud Build(World world, GameAssets assets)
     {
         var art = assets.Art;
         var hud = new HomeHud();
-        var root = UiBuild.Canvas(world, "HudCanvas", 0).Transform;
+        var canvas = UiBuild.Canvas(world, "HudCanvas", 0);
+        canvas.GameObject.AddComponent<Quobel.Plus.CanvasFit>().GameCanvas = canvas;
+        var screen = canvas.Transform;
+        // the balance bar and the bottom row move as one on tall screens
+        hud.Balance = UiBuild.Stretch(screen, "BalanceUI");
+        hud.BottomButtons = UiBuild.Stretch(screen, "BottomBtns");
+        var root = hud.Balance.Transform;
 
         hud.CoinCounter = Counter(root, art, "Coins", art.Coin, TopLeft, new Vector2(36, -40), 0);
         hud.GemCounter = Counter(root, art, "Gems", art.Gem, TopRight, new Vector2(-36, -40), 2);
 
-        hud.SoundToggle = Toggle<ButtonSoundToggle>(root, art, "SoundToggle", art.SoundOn, art.SoundOff, new Vector2(-36, -160));
-        hud.MusicToggle = Toggle<ButtonMusicToggle>(root, art, "MusicToggle", art.MusicOn, art.MusicOff, new Vector2(-156, -160));
+        hud.SettingsButton = IconButton(root, art, "SettingsButton", art.Settings, TopRight, new Vector2(-36, -160), ButtonColor.Blue);
+        hud.SoundToggle = Toggle<ButtonSoundToggle>(root, art, "SoundToggle", art.SoundOn, art.SoundOff, new Vector2(-156, -160));
+        hud.MusicToggle = Toggle<ButtonMusicToggle>(root, art, "MusicToggle", art.MusicOn, art.MusicOff, new Vector2(-276, -160));
+        hud.StatsButton = IconButton(root, art, "StatsButton", art.Stats, TopLeft, new Vector2(36, -160), ButtonColor.Blue);
 
         var eps = UiBuild.Image(root, "EarningPerSecond", art.Ui.Pill(330, 76), TopCentre, new Vector2(0, -268), new Vector2(330, 76));
         UiBuild.Image(eps.Transform, "Coin", art.Coin, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(64, 64));
         hud.EarningPerSecond = UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0), new Vector2(240, 70), outline: 0);
+
+        root = hud.BottomButtons.Transform;
+        var shopSize = new Vector2(170, 170);
+        hud.ShopButton = UiBuild.Button(root, "ShopButton", UiBuild.ButtonSprite(art, shopSize, ButtonColor.Orange), new Vector2(1, 0),
+            new Vector2(-60, 200), shopSize);
+        hud.ShopIcon = UiBuild.Image(hud.ShopButton.Transform, "Icon", art.Shop, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(112, 112));
+        UiBuild.KeyLabel(hud.ShopButton.Transform, "Label", "BtnShop", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(160, 44), outline: 3);
 
         var buySize = new Vector2(440, 168);
         var buy = UiBuild.Button(root, "BuyButton", UiBuild.ButtonSprite(art, buySize, ButtonColor.Green), BottomCentre, new Vector2(0, 90), buySize);
@@ -61,6 +82,14 @@ public sealed class HomeHud
         label.GameObject.AddComponent<TrimNumberText>();
         label.GameObject.AddComponent<CurrencyBallance>().currencyIndex = currency;
         return iconImage.Transform;
+    }
+
+    private static Button IconButton(Transform root, GameArt art, string name, Engine.Drawing.Sprite icon, Vector2 anchor, Vector2 position, ButtonColor color)
+    {
+        var size = new Vector2(100, 100);
+        var button = UiBuild.Button(root, name, UiBuild.ButtonSprite(art, size, color), anchor, position, size);
+        UiBuild.Image(button.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(74, 74));
+        return button;
     }
 
     private static T Toggle<T>(Transform root, GameArt art, string name, Engine.Drawing.Sprite on, Engine.Drawing.Sprite off, Vector2 position)

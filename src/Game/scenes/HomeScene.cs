@@ -101,10 +101,27 @@ public static class HomeScene
         home.starEffectPrefab = templates.StarEffect;
         home.Pool = recover;
         hud.BuyButton.OnClick.AddListener(home.OnBuyClick);
-        home.playerLevel = LevelBadgeBuild.Build(hud.BuyButton.Transform.Parent!, art);
+
+        var dialogs = DialogBuild.Layer(world);
+        dialogs.GameObject.AddComponent<CanvasFit>().GameCanvas = dialogs.GameObject.GetComponent<Engine.UI.Canvas>()!;
+        RubyNoticeBuild.Build(dialogs, art);
+        StatsBuild.Build(dialogs, art);
+        ShopBuild.Build(dialogs, art, levels);
+        hud.ShopButton.OnClick.AddListener(home.ShowShopDialog);
+        home.ShopImg = hud.ShopIcon.GameObject;
+        home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
+        hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
+        var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
+        main.BalanceUI = hud.Balance;
+        main.BottomBtns = hud.BottomButtons;
+
+        home.playerLevel = LevelBadgeBuild.Build(hud.Balance.Transform, art);
         home.guideManager = GuideBuild.Build(world, art, hud.BuyButton.Transform);
-        home.levelBonus = LevelUpBuild.Build(world, art, home);
-        home.strivo = RevealBuild.Build(world, art, home);
+        // the reveal and the level-up lie over every other dialog: a level-up can come while the shop is open
+        var popups = DialogBuild.Layer(world, LevelUpBuild.PopupOrder);
+        popups.GameObject.AddComponent<CanvasFit>().GameCanvas = popups.GameObject.GetComponent<Engine.UI.Canvas>()!;
+        home.levelBonus = LevelUpBuild.Build(popups, art, home);
+        home.strivo = RevealBuild.Build(popups, art, home);
     }
 
     private static GameObject BuildPools(World world)

@@ -5,7 +5,7 @@ using Quobel.Strivo.Content.Art;
 
 namespace Quobel.Strivo.Scenes;
 
-/// <summary>The level badge under the coin counter: a gold star with the level and the experience bar.</summary>
+/// <summary>The level badge beside the career button: a gold star with the level and the experience bar.</summary>
 public static class LevelBadgeBuild
 {
     private const int BarWidth = 236;
@@ -16,7 +16,7 @@ public static class LevelBadgeBuild
 
     public static PlayerLevel Build(Transform hud, GameArt art)
     {
-        var badge = UiBuild.Rect(hud, "PlayerLevel", TopLeft, new Vector2(40, -160), new Vector2(340, 110));
+        var badge = UiBuild.Rect(hud, "PlayerLevel", TopLeft, new Vector2(160, -155), new Vector2(340, 110));
         var bar = new Vector2(BarWidth, BarHeight);
         UiBuild.Image(badge.Transform, "Track", art.Ui.ProgressTrack(BarWidth, BarHeight), LeftMiddle, new Vector2(84, 0), bar);
         var fill = UiBuild.Image(badge.Transform, "Fill", art.Ui.ProgressFill(BarWidth, BarHeight, ButtonColor.Green), LeftMiddle,

@@ -9,7 +9,7 @@ namespace Quobel.Strivo.Scenes;
 /// <summary>The level-up popup: the new level in a star over a burst of light, the reward tiles, and the claim button.</summary>
 public static class LevelUpBuild
 {
-    /// <summary>Over every other dialog: a level-up can come while the shop is open.</summary>
+    /// <summary>The order of the popups' layer, over every other dialog.</summary>
     public const int PopupOrder = DialogBuild.LayerOrder + 10;
 
     private const float ItemSpacing = 135;
@@ -18,9 +18,8 @@ public static class LevelUpBuild
     private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 Tile = new(210, 240);
 
-    public static LevelUpBonus Build(World world, GameArt art, HomeController home)
+    public static LevelUpBonus Build(Transform layer, GameArt art, HomeController home)
     {
-        var layer = DialogBuild.Layer(world, PopupOrder);
         var dialog = DialogBuild.Create(layer, art, "LevelUpBonus", "TitleLevelUp", new Vector2(840, 980), ButtonColor.Orange, closable: false);
         var body = dialog.Body.Transform;
 

@@ -18,9 +18,8 @@ public static class RevealBuild
     private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 Runner = new(200, 240);
 
-    public static Strivo Build(World world, GameArt art, HomeController home)
+    public static Strivo Build(Transform layer, GameArt art, HomeController home)
     {
-        var layer = DialogBuild.Layer(world, LevelUpBuild.PopupOrder);
         var dialog = DialogBuild.Create(layer, art, "Strivo", "TitleNewPlaner", new Vector2(860, 960), ButtonColor.Orange);
         var body = dialog.Body.Transform;
 

@@ -61,13 +61,12 @@ public static class UiBuild
         return text;
     }
 
-    /// <summary>A label whose text is the current language's text of <paramref name="key"/>, following a switch.</summary>
+    /// <summary>A label whose text is the current language's text of <paramref name="key"/>.</summary>
     public static Text KeyLabel(Transform parent, string name, string key, float size, Vector2 anchor, Vector2 position, Vector2 box,
         Color? color = null, bool bold = true, float outline = 0, Engine.Text.TextAlign align = Engine.Text.TextAlign.Center)
     {
-        var text = Label(parent, name, key, size, anchor, position, box, color, bold, outline, align);
-        text.GameObject.AddComponent<ZentrikEngine.Localization.LocalizedString>().key = key;
-        return text;
+        var text = Label(parent, name, string.Empty, size, anchor, position, box, color, bold, outline, align);
+        return Localized(text, new ZentrikEngine.Localization.QelString(key));
     }
 
     /// <summary>Lets the label show its key's text in the current language, and follow a switch.</summary>

@@ -1,5 +1,6 @@
 using Game.Tests.Support;
 using Quobel.Strivo;
+using ZentrikEngine.Localization;
 
 namespace Game.Tests.Core;
 
@@ -157,7 +158,7 @@ public class BoardRecordTests
         Assert.Equal("2 2 2 2", BoardCheck.Levels(game));
         var refund = MathF.Round(Utils.GetPrice(1) * 0.5f, MidpointRounding.ToEven);
         Assert.Equal(2 * refund, game.Coins);
-        Assert.Contains(ZentrikEngine.Localization.R3.strings.TxtRunnerSoldBack.Format(2 * refund)!, Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Contains(R3.strings.TxtRunnerSoldBack.Format(2 * refund)!, Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
         BoardCheck.AssertHolds(game);
     }
 }

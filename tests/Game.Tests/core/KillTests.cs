@@ -1,5 +1,6 @@
 using Game.Tests.Support;
 using Quobel.Strivo;
+using ZentrikEngine.Localization;
 
 namespace Game.Tests.Core;
 
@@ -111,7 +112,7 @@ public class KillTests
     {
         using var game = new HomeFixture(() => CurrencyController.SetBalance(0, 3));
         Assert.Equal("box1 - - -", BoardCheck.Levels(game));
-        Assert.Equal(ZentrikEngine.Localization.R3.strings.TxtFreeRunner.ToString(), Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(R3.strings.TxtFreeRunner.ToString(), Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
         game.Restart();
         game.Host.Advance(2);
         Assert.Equal("1 - - -", BoardCheck.Levels(game));

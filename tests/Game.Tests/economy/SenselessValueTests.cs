@@ -1,5 +1,6 @@
 using Game.Tests.Support;
 using Quobel.Strivo;
+using ZentrikEngine.Localization;
 
 namespace Game.Tests.Economy;
 
@@ -36,7 +37,7 @@ public class SenselessValueTests
             expected = LevelManager.Instance.LevelData[7].rubyCost;
         Assert.Equal(expected, read());
         Assert.Contains(CPlayerPrefs.Store.Keys, k => k.Contains("_damaged_", StringComparison.Ordinal));
-        Assert.Contains(ZentrikEngine.Localization.R3.strings.TxtValueRepaired.ToString(), Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Contains(R3.strings.TxtValueRepaired.ToString(), Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
         BoardCheck.AssertHolds(game);
         game.Restart();
         Assert.Equal(expected, read());

@@ -36,7 +36,9 @@ public class LocaleTableFileTests
         var entries = LocaleFiles.Entries(language, problems);
 
         Assert.Empty(problems);
-        Assert.StartsWith("# Language: " + language + "\n", LocaleFiles.Text(language).TrimStart('\uFEFF').ReplaceLineEndings("\n"));
+        // the name, then for a translation its own name in brackets
+        var firstLine = LocaleFiles.Text(language).TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n')[0];
+        Assert.Matches("^# Language: " + language + @"( \(.+\))?$", firstLine);
         Assert.Equal(s_keys, entries.Select(e => e.Key));
         Assert.All(entries, e => Assert.False(string.IsNullOrWhiteSpace(e.Value), $"{language} {e.Key} is empty"));
     }

@@ -37,10 +37,10 @@ public sealed class WidgetFitTests : IDisposable
         new("BtnOk", 364, 110, 48, 4),
         new("TxtUnlockPlane", 760, 130, 46, 0, Wraps: true),
         // the tutorial's speech cards (scenes/GuideBuild)
-        new("Tour01", 880, 150, 38, 0, Wraps: true),
-        new("Tour02", 880, 150, 38, 0, Wraps: true),
-        new("Tour03", 880, 150, 38, 0, Wraps: true),
-        new("Tour04", 880, 150, 38, 0, Wraps: true),
+        new("Tour01", 880, 170, 38, 0, Wraps: true),
+        new("Tour02", 880, 170, 38, 0, Wraps: true),
+        new("Tour03", 880, 170, 38, 0, Wraps: true),
+        new("Tour04", 880, 170, 38, 0, Wraps: true),
     ];
 
     public static TheoryData<Language, string> Rows()

@@ -108,6 +108,14 @@ internal sealed class StrivoApp : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Ends the game at once, as a crash or a power cut would: nothing more is saved.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited)
+            _process.Kill();
+        _process.WaitForExit();
+    }
+
     public int WaitForExit()
     {
         if (!_process.WaitForExit(Tools.Patience))

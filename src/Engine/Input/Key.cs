@@ -1,0 +1,16 @@
+namespace Engine.Input;
+
+/// <summary>The keyboard keys a game can ask about.</summary>
+public enum Key
+{
+    Left,
+    Right,
+    Up,
+    Down,
+    A,
+    D,
+    S,
+    W,
+    Space,
+    Enter,
+}
