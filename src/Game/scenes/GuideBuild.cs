@@ -23,7 +23,10 @@ public static class GuideBuild
 
     public static GuideManager Build(World world, GameArt art, Transform buyButton)
     {
-        var root = UiBuild.Canvas(world, "GuideCanvas", Order).Transform;
+        var canvas = UiBuild.Canvas(world, "GuideCanvas", Order);
+        // scaled as the heads-up display is, so the cards keep their place over it
+        canvas.GameObject.AddComponent<Quobel.Plus.CanvasFit>().GameCanvas = canvas;
+        var root = canvas.Transform;
         var guide = root.GameObject.AddComponent<GuideManager>();
         var tap = Tap();
         var drag = Drag();
