@@ -1,3 +1,4 @@
+using Quobel.Strivo;
 using Window.Tests.Support;
 using static Window.Tests.Support.HomeScreen;
 using Xunit.Abstractions;
@@ -29,7 +30,12 @@ public class GameWindowTests(ITestOutputHelper output)
         var dir = Directory.CreateTempSubdirectory("strivo-game-").FullName;
         try
         {
-            SavedGame.SeedCoins(dir, StartCoins);
+            // the tutorial done, so no pointer crosses the places compared
+            SavedGame.Seed(dir, () =>
+            {
+                CurrencyController.SetBalance(0, StartCoins);
+                Utils.SetReturnedPlane();
+            });
             using var app = StrivoApp.Start(showcase: false, dataDir: dir);
             var w = app.WindowId;
             var empty = _screen.WaitForBoard(app, "empty");
@@ -46,9 +52,11 @@ public class GameWindowTests(ITestOutputHelper output)
             Assert.Equal(afterBuying, SavedGame.Read(dir).Coins);
 
             Pointer.Drag(w, Places[0], Places[1]);
+            // the first level-2 runner is revealed in a popup over the board: close it
+            Tools.Xdo("sleep", "0.6");
+            Pointer.Click(w, RevealOk);
             Pointer.Rest(w, Grass);
-            // the merged runner appears half a second after the drop
-            Tools.Xdo("sleep", "1.0");
+            Tools.Xdo("sleep", "0.6");
             var merged = Shot(app, "merged");
             _screen.AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
             _screen.AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));

@@ -61,6 +61,9 @@ public sealed class FlyPlane : Behaviour
         Recover.Instance.SetInPool(GameObject);
         p?.OnCompleteReturn();
         if (!Utils.IsGuideDone())
+        {
             Utils.SetReturnedPlane();
+            HomeController.instance.guideManager.HideGuides();
+        }
     }
 }

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
 using Engine.Serialization;
+using Engine.Timing;
 using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
@@ -17,6 +18,7 @@ public sealed class HomeController : BaseController
 {
     public const string SaveKey = "saved_list_planes";
     private const float MergeDelay = 0.5f;
+    private const float DialogPoll = 0.5f;
     private const string EmptyRecord = "{\"listPlanes\":[],\"listBoxes\":[]}";
 
     public static HomeController instance = null!;
@@ -25,15 +27,20 @@ public sealed class HomeController : BaseController
     public Engine.UI.Text? buyPrice;
     public ParkingManager parkingManager = null!;
     public RunSlotManager slotManager = null!;
+    public PlayerLevel playerLevel = null!;
+    public Strivo strivo = null!;
+    public LevelUpBonus levelBonus = null!;
     public GameObject deleteBtn = null!;
     public Template coinEffectPrefab = null!;
     public Template starEffectPrefab = null!;
+    public GuideManager guideManager = null!;
     public GameObject? Pool;
     public GameObject? ShopImg;
 
     /// <summary>Opens the offline earnings popup for the seconds away; set by that popup.</summary>
     public Action<int>? offlineEarningShow;
 
+    private readonly HashSet<int> _waitingBonuses = new();
     private Transform? _liveEffects;
 
     protected override void Awake()
@@ -68,6 +75,8 @@ public sealed class HomeController : BaseController
         parkingManager.SpawnPlaces();
         slotManager.InitSlots();
         UpdatePrice();
+        if (!Utils.IsGuideDone())
+            guideManager.UpdateAfter(0.5f);
     }
 
     public void UpdatePrice()
@@ -76,14 +85,20 @@ public sealed class HomeController : BaseController
             buyPrice.Content = Utils.GetPrice(Utils.GetCurrentPlaneIndex()).ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
-    public bool IsDialogShowed() => false;
+    /// <summary>The modal gate: the reveal or the level-up popup is open, sliding away included.</summary>
+    public bool IsDialogShowed() => strivo.GameObject.ActiveSelf || levelBonus.GameObject.ActiveSelf;
 
     public void OnBuyClick()
     {
         Sound.instance.Play(Sound.Others.Buy, 1f);
         CheckAndSpawnNewPlane(Utils.GetCurrentPlaneIndex(), false);
-        if (!Utils.IsGuideDone())
-            Utils.SetBuyedPlane(Utils.GetBuyedPlane() + 1);
+        if (Utils.IsGuideDone())
+            return;
+        // counted whatever the purchase came to
+        Utils.SetBuyedPlane(Utils.GetBuyedPlane() + 1);
+        if (Utils.GetBuyedPlane() == 2)
+            guideManager.HideGuides();
+        guideManager.UpdateAfter(1f);
     }
 
     /// <summary>Coins below the boundary, gems from it on; the boundary rises with the highest level reached.</summary>
@@ -120,6 +135,7 @@ public sealed class HomeController : BaseController
             else
                 Utils.SetPriceRuby(index, p + LevelManager.Instance.LevelData[index].rubyCost);
             UpdatePrice();
+            playerLevel.UpdateProgress(kind == 2 ? 1 : 0);
             SaveGame();
             return;
         }
@@ -283,9 +299,55 @@ public sealed class HomeController : BaseController
 
     public void ShowMergeNewPlane(int fromIndex)
     {
-        Sound.instance.Play(Sound.Others.MergeNew, 1f);
+        OpenPopup(strivo.GameObject, strivo.windowAnime);
+        strivo.ShowMergePlane(fromIndex);
         if (Utils.GetUnlockedRunnerLevel() > 3)
             ShopImg?.GetComponent<ClipPlayer>()?.Play("ShopAni");
+    }
+
+    public void CloseMergePlane()
+    {
+        Sound.instance.PlayButton();
+        ClosePopup(strivo.GameObject, strivo.windowAnime);
+    }
+
+    /// <summary>Opens the level's bonus popup as soon as no other popup is open; a level waits once, however often it is asked for.</summary>
+    public void ShowLevelBonus(int newLevel)
+    {
+        if (_waitingBonuses.Add(newLevel))
+            StartCoroutine(BonusWhenFree(newLevel));
+    }
+
+    public void CloseBonus()
+    {
+        Sound.instance.PlayButton();
+        ClosePopup(levelBonus.GameObject, levelBonus.windowAnime);
+    }
+
+    private System.Collections.IEnumerator BonusWhenFree(int newLevel)
+    {
+        while (IsDialogShowed())
+            yield return new WaitForSeconds(DialogPoll);
+        _waitingBonuses.Remove(newLevel);
+        Log.Info("level " + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bonus shown");
+        OpenPopup(levelBonus.GameObject, levelBonus.windowAnime);
+        levelBonus.ShowLevelUpBonus(newLevel);
+    }
+
+    private static void OpenPopup(GameObject popup, WindowAnimeManager? slide)
+    {
+        if (slide != null)
+            slide.ShowWindowAnime();
+        else
+            popup.SetActive(true);
+    }
+
+    private static void ClosePopup(GameObject popup, WindowAnimeManager? slide)
+    {
+        if (slide != null)
+            slide.HideWindowAnime();
+        else
+            popup.SetActive(false);
     }
 
     public void SaveGame()

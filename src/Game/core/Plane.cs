@@ -120,7 +120,15 @@ public sealed class Plane : Behaviour
     {
         var home = HomeController.instance;
         if (home.IsDialogShowed())
+        {
+            // a drag cut short by a popup puts the runner back, not wherever the pointer was
+            if (!flying && parkingPlace != null && Transform.Parent == parkingPlace.Transform)
+            {
+                BackToOwnPlace();
+                AniPlay();
+            }
             return;
+        }
         if (flying)
         {
             if (flyPlane != null && !flyPlane.returning)
@@ -207,7 +215,11 @@ public sealed class Plane : Behaviour
     {
         var home = HomeController.instance;
         if (!Utils.IsGuideDone())
+        {
             Utils.SetMergedPlane();
+            home.guideManager.HideGuides();
+            home.guideManager.UpdateAfter(1f);
+        }
         _animator?.Play("Merge");
         _renderer.Enabled = false;
         // hidden and on its way to the pool: a second drag of it would merge it twice
@@ -232,6 +244,7 @@ public sealed class Plane : Behaviour
         {
             Sound.instance.Play(Sound.Others.Merge, 1f);
         }
+        home.playerLevel.UpdateProgress(MergeExperience(level));
         home.parkingManager.SetNormalBG();
         target.SetNormalBG();
     }
@@ -267,7 +280,11 @@ public sealed class Plane : Behaviour
         if (flying || parkingPlace == null || !GameObject.ActiveInHierarchy || home.slotManager.IsFull())
             return;
         if (!Utils.IsGuideDone())
+        {
             Utils.SetRunnedPlane();
+            home.guideManager.HideGuides();
+            home.guideManager.UpdateAfter(3f);
+        }
         flying = true;
         flyPlane = SpawnAPlane();
         flyPlane.Transform.Position = home.slotManager.Transform.Position;
@@ -309,6 +326,8 @@ public sealed class Plane : Behaviour
         Sound.instance.Play(Sound.Others.Goal, 1f);
         var coins = (int)(earnings * Const.AirlineFactor());
         CurrencyController.CreditBalance(0, coins);
-        HomeController.instance.slotManager.ShowGoalAnimation();
+        var home = HomeController.instance;
+        home.slotManager.ShowGoalAnimation();
+        home.playerLevel.UpdateProgress(1);
     }
 }

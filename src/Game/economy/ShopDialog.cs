@@ -100,6 +100,7 @@ public sealed class ShopDialog : LanguageFollower
             Utils.SetUnlockedAirlineLevel(level);
             UpdateAirlineItems();
             HomeController.instance.slotManager.UpdateStartGoal();
+            HomeController.instance.playerLevel.UpdateProgress(1);
             return;
         }
         RubyNotice.Instance.RubiesNum = RubyNotice.Missing(price, gems);

@@ -26,6 +26,7 @@ public static class Utils
     public const int MaxPlaces = 16;
     public const int MaxSlots = 16;
     public const int MaxAirlineLevel = 6;
+    public const int MaxPlayerLevel = 20;
 
     private static IRunnerCatalogue? _catalogue;
 
@@ -55,15 +56,15 @@ public static class Utils
 
     public static void SetPlayerLevel(int level) => CPlayerPrefs.SetInt(_playerLevel, level);
 
-    public static int GetPlayerLevel() => CPlayerPrefs.GetInt(_playerLevel, 1);
+    public static int GetPlayerLevel() => StoredValueRepair.IntIn(_playerLevel, 1, 1, MaxPlayerLevel);
 
     public static void SetXPPoint(int p) => CPlayerPrefs.SetInt(_xpPoint, p);
 
-    public static int GetXPPoint() => CPlayerPrefs.GetInt(_xpPoint, 0);
+    public static int GetXPPoint() => StoredValueRepair.IntIn(_xpPoint, 0, 0, int.MaxValue);
 
     public static void SetPassLevelPoint(int p) => CPlayerPrefs.SetInt(_passLevelPoint, p);
 
-    public static int GetPassLevelPoint() => CPlayerPrefs.GetInt(_passLevelPoint, 10);
+    public static int GetPassLevelPoint() => StoredValueRepair.IntIn(_passLevelPoint, 10, 1, int.MaxValue);
 
     public static void SetUnlockedAirlineLevel(int level) => CPlayerPrefs.SetInt(_unlockedAirline, level);
 
@@ -124,6 +125,9 @@ public static class Utils
         GetUnlockedRunnerLevel();
         GetUnlockedAirlineLevel();
         GetCurrentPlaneIndex();
+        GetPlayerLevel();
+        GetXPPoint();
+        GetPassLevelPoint();
         for (var i = 0; i < Catalogue.Count; i++)
         {
             if (CPlayerPrefs.HasKey(_planePrice + i))

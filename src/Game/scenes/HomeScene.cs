@@ -118,6 +118,14 @@ public static class HomeScene
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;
+
+        home.playerLevel = LevelBadgeBuild.Build(hud.Balance.Transform, art);
+        home.guideManager = GuideBuild.Build(world, art, hud.BuyButton.Transform);
+        // the reveal and the level-up lie over every other dialog: a level-up can come while the shop is open
+        var popups = DialogBuild.Layer(world, LevelUpBuild.PopupOrder);
+        popups.GameObject.AddComponent<CanvasFit>().GameCanvas = popups.GameObject.GetComponent<Engine.UI.Canvas>()!;
+        home.levelBonus = LevelUpBuild.Build(popups, art, home);
+        home.strivo = RevealBuild.Build(popups, art, home);
     }
 
     private static GameObject BuildPools(World world)

@@ -27,7 +27,7 @@ public static class BoardCheck
             if (place.GetRunner() is { } runner)
             {
                 expected.Add((runner.level, i, false));
-                if (runner.flying)
+                if (runner.flying && runner.flyPlane is not { returning: true })
                     running++;
             }
             else if (place.GetBox() is { } box)
@@ -46,8 +46,12 @@ public static class BoardCheck
             return $"the record holds [{string.Join(", ", saved)}] but the board [{string.Join(", ", expected)}]";
 
         var track = TrackRunners(game);
-        if (track > board.places.Count || track > game.Track.listSlot.Count)
-            return $"{track} runners on a track of {game.Track.listSlot.Count} slots";
+        if (track > board.places.Count)
+            return $"{track} track runners for {board.places.Count} places";
+        // a recalled runner frees its slot as it turns back, so only the lapping ones fill slots
+        var lapping = TrackRunners(game, returning: false);
+        if (lapping > game.Track.listSlot.Count)
+            return $"{lapping} runners lapping a track of {game.Track.listSlot.Count} slots";
         if (game.Track.numRun > game.Track.listSlot.Count)
             return $"the track counts {game.Track.numRun} runners on {game.Track.listSlot.Count} slots";
         if (running > game.Track.listSlot.Count)
@@ -64,14 +68,17 @@ public static class BoardCheck
         Assert.True(problem == null, problem);
     }
 
-    /// <summary>Track runners out on the road (active twins), returning ones included.</summary>
-    public static int TrackRunners(HomeFixture game)
+    /// <summary>Track runners out on the road (active twins), returning ones included unless asked not to.</summary>
+    public static int TrackRunners(HomeFixture game, bool returning = true)
     {
         var pool = game.Host.World.Find("FlyPlanesPool")!.Transform;
         var n = 0;
         for (var i = 0; i < pool.ChildCount; i++)
-            if (pool.GetChild(i).GameObject.ActiveSelf)
+        {
+            var twin = pool.GetChild(i).GameObject;
+            if (twin.ActiveSelf && (returning || !twin.GetComponent<FlyPlane>()!.returning))
                 n++;
+        }
         return n;
     }
 

@@ -88,6 +88,44 @@ public sealed class HomeFixture : IDisposable
         Host.ClickScreen(screen);
     }
 
+    /// <summary>The button named so anywhere under <paramref name="root"/>.</summary>
+    public static Engine.UI.Button ButtonIn(Engine.Core.GameObject root, string name) =>
+        Descendant(root.Transform, name)?.GameObject.GetComponent<Engine.UI.Button>()
+        ?? throw new InvalidOperationException($"no button '{name}' under {root.Name}");
+
+    public bool RevealOpen => Home.strivo.GameObject.ActiveSelf;
+
+    public bool BonusOpen => Home.levelBonus.GameObject.ActiveSelf;
+
+    /// <summary>Presses the reveal's OK button once it has slid in, and lets it slide away.</summary>
+    public void CloseReveal()
+    {
+        Host.Advance(0.4);
+        ClickButton(ButtonIn(Home.strivo.GameObject, "Ok"));
+        Host.Advance(0.4);
+    }
+
+    /// <summary>Presses the level-up popup's claim button once it has slid in, and lets it slide away.</summary>
+    public void ClaimBonus()
+    {
+        Host.Advance(0.4);
+        ClickButton(ButtonIn(Home.levelBonus.GameObject, "Claim"));
+        Host.Advance(0.4);
+    }
+
+    private static Engine.Core.Transform? Descendant(Engine.Core.Transform t, string name)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.Name == name)
+                return c;
+            if (Descendant(c, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     public void Dispose()
     {
         // a save still being written would make the folder again after it is removed

@@ -8,7 +8,8 @@ namespace Game.Tests.Core;
 /// <summary>
 /// Random presses, drags and releases over a busy board, with quits, kills and restarts in between:
 /// after every step the record is the board, no place holds two pieces, the track never holds more
-/// runners than slots and no balance is negative. STRIVO_FUZZ_STEPS sets a longer run.
+/// runners than slots and no balance is negative. Popups open as play reaches new levels and are
+/// closed or claimed now and then, growing the board. STRIVO_FUZZ_STEPS sets a longer run.
 /// </summary>
 public class BoardFuzzTests
 {
@@ -40,6 +41,10 @@ public class BoardFuzzTests
                     game.Kill();
                 else
                     game.Restart();
+            }
+            else if (roll < 15)
+            {
+                PressPopupButton(game);
             }
             else if (roll < 60)
             {
@@ -74,6 +79,18 @@ public class BoardFuzzTests
             if (step % 5000 == 4999)
                 game.Host.Advance(3);
         }
+        // popups came and went: a level was reached and its place and slot claimed
+        Assert.True(Utils.GetPlayerLevel() > 1, "play reached no level");
+        Assert.True(game.Board.places.Count > 9, $"the board still has {game.Board.places.Count} places");
+    }
+
+    /// <summary>Closes the reveal or claims the level-up bonus through its button, so play goes on and the board grows.</summary>
+    private static void PressPopupButton(HomeFixture game)
+    {
+        if (game.RevealOpen)
+            game.ClickButton(HomeFixture.ButtonIn(game.Home.strivo.GameObject, "Ok"));
+        else if (game.BonusOpen)
+            game.ClickButton(HomeFixture.ButtonIn(game.Home.levelBonus.GameObject, "Claim"));
     }
 
     private static void ClickBuy(HomeFixture game)

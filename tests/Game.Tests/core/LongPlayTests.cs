@@ -54,6 +54,8 @@ public class LongPlayTests
         var watch = new LapWatch(game);
         var paid = 0.0;
         CurrencyController.onBallanceIncreased += v => paid += v;
+        // levels reached before: no reveal stops the drags
+        Utils.SetUnlockedPlaneLevel(5);
 
         // buy four runners and merge them up to one of level 3 and keep buying
         for (var i = 0; i < 4; i++)

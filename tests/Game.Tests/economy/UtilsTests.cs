@@ -51,7 +51,7 @@ public sealed class UtilsTests : IDisposable
         { "num_of_places", Utils.SetNumOfPlaces, Utils.GetNumOfPlaces, 12 },
         { "num_of_slot", Utils.SetNumOfSlot, Utils.GetNumOfSlot, 7 },
         { "unlocked_plane", Utils.SetUnlockedPlaneLevel, Utils.GetUnlockedRunnerLevel, 5 },
-        { "player_level", Utils.SetPlayerLevel, Utils.GetPlayerLevel, 1234 },
+        { "player_level", Utils.SetPlayerLevel, Utils.GetPlayerLevel, 12 },
         { "e_point", Utils.SetXPPoint, Utils.GetXPPoint, 1234 },
         { "pass_level_point", Utils.SetPassLevelPoint, Utils.GetPassLevelPoint, 1234 },
         { "unlocked_airline", Utils.SetUnlockedAirlineLevel, Utils.GetUnlockedAirlineLevel, 3 },

@@ -48,6 +48,17 @@ public sealed class WidgetFitTests : IDisposable
         new("TxtAirline3", 350, 200, 34, 0, Wraps: true),
         new("TxtAirline4", 350, 200, 34, 0, Wraps: true),
         new("TxtAirline5", 350, 200, 34, 0, Wraps: true),
+        // the popups' titles in their bands, and their buttons (scenes/DialogBuild, LevelUpBuild, RevealBuild)
+        new("TitleLevelUp", 620, 112, 58, 4),
+        new("TitleNewPlaner", 640, 112, 58, 4),
+        new("BtnClaim", 384, 110, 48, 4),
+        new("BtnOk", 364, 110, 48, 4),
+        new("TxtUnlockPlane", 760, 130, 46, 0, Wraps: true),
+        // the tutorial's speech cards (scenes/GuideBuild)
+        new("Tour01", 880, 170, 38, 0, Wraps: true),
+        new("Tour02", 880, 170, 38, 0, Wraps: true),
+        new("Tour03", 880, 170, 38, 0, Wraps: true),
+        new("Tour04", 880, 170, 38, 0, Wraps: true),
     ];
 
     public static TheoryData<Language, string> Rows()

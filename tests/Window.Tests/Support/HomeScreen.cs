@@ -12,6 +12,8 @@ internal sealed class HomeScreen(ITestOutputHelper output)
     public static readonly (int X, int Y)[] Places = [(214, 400), (326, 400), (214, 512), (326, 512)];
     public static readonly (int X, int Y) Pad = (443, 420);
     public static readonly (int X, int Y) Buy = (270, 873);
+    // the OK button of the popup that reveals a new runner level
+    public static readonly (int X, int Y) RevealOk = (270, 670);
     public static readonly (int X, int Y) MusicSwitch = (377, 105);
     public static readonly (int X, int Y) SoundSwitch = (437, 105);
     // open grass below the board: nothing there lights up under the pointer

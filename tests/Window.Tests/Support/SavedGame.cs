@@ -10,7 +10,18 @@ namespace Window.Tests.Support;
 /// </summary>
 internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabled, bool MusicEnabled, string? Language)
 {
-    public static SavedGame Read(string dataDir)
+    public static SavedGame Read(string dataDir) => Read(dataDir, () =>
+    {
+        var board = CPlayerPrefs.HasKey(HomeController.SaveKey)
+            ? Json.FromJson<SaveObject>(CPlayerPrefs.GetString(HomeController.SaveKey))
+            : null;
+        return new SavedGame(board, CurrencyController.GetBalance(0), CPlayerPrefs.GetBool("sound_enabled", true),
+            CPlayerPrefs.GetBool("music_enabled", true),
+            CPlayerPrefs.Store.TryGetString(ZentrikEngine.Localization.QelLocalization.UserLanguagePreferenceKey, out var name) ? name : null);
+    });
+
+    /// <summary>Whatever <paramref name="read"/> finds in the game's store, read through the protected layer.</summary>
+    public static T Read<T>(string dataDir, Func<T> read)
     {
         var file = Path.Combine(dataDir, PreferenceStore.DefaultFileName);
         var copy = Path.Combine(Path.GetTempPath(), $"strivo-store-{Guid.NewGuid():N}");
@@ -21,12 +32,7 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
             var store = new PreferenceStore(copy);
             Assert.True(store.LoadProblem == null, $"the store does not read: {store.LoadProblem}");
             Open(store);
-            var board = CPlayerPrefs.HasKey(HomeController.SaveKey)
-                ? Json.FromJson<SaveObject>(CPlayerPrefs.GetString(HomeController.SaveKey))
-                : null;
-            var language = store.TryGetString(ZentrikEngine.Localization.QelLocalization.UserLanguagePreferenceKey, out var name) ? name : null;
-            return new SavedGame(board, CurrencyController.GetBalance(0), CPlayerPrefs.GetBool("sound_enabled", true),
-                CPlayerPrefs.GetBool("music_enabled", true), language);
+            return read();
         }
         finally
         {
@@ -35,13 +41,16 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
         }
     }
 
-    /// <summary>Starts a data folder off with this coin balance, written as the game writes it.</summary>
-    public static void SeedCoins(string dataDir, float coins)
+    /// <summary>Starts a data folder off with what <paramref name="write"/> stores, written as the game writes it.</summary>
+    public static void Seed(string dataDir, Action write)
     {
         Open(PreferenceStore.InFolder(dataDir));
-        CurrencyController.SetBalance(0, coins);
+        write();
         Assert.True(CPlayerPrefs.Store.Flush(), $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
     }
+
+    /// <summary>Starts a data folder off with this coin balance, written as the game writes it.</summary>
+    public static void SeedCoins(string dataDir, float coins) => Seed(dataDir, () => CurrencyController.SetBalance(0, coins));
 
     private static void Open(PreferenceStore store)
     {

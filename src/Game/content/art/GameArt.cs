@@ -72,6 +72,10 @@ public sealed class GameArt
         MoreGames = Keep(IconArt.MoreGames());
         Community = Keep(IconArt.Community());
         Bubble = Keep(IconArt.Bubble());
+        Hand = Keep(IconArt.Hand());
+        TapRing = Keep(IconArt.TapRing());
+        RevealRays = Keep(IconArt.RevealRays());
+        BestBadge = Keep(IconArt.BestBadge());
         StarParticle = Keep(IconArt.StarParticle());
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
@@ -114,6 +118,22 @@ public sealed class GameArt
     public Sprite MoreGames { get; }
     public Sprite Community { get; }
     public Sprite Bubble { get; }
+
+    /// <summary>The tutorial's gloved hand; its fingertip is at <see cref="HandFingertip"/> of the picture.</summary>
+    public Sprite Hand { get; }
+
+    /// <summary>The fingertip as a fraction of the hand picture, y up: place the picture by it.</summary>
+    public static System.Numerics.Vector2 HandFingertip =>
+        new(GuidePainter.Fingertip.X / IconCanvas.Grid, 1 - (GuidePainter.Fingertip.Y / IconCanvas.Grid));
+
+    /// <summary>A white ring a tap leaves behind.</summary>
+    public Sprite TapRing { get; }
+
+    /// <summary>Gold rays over a glow, behind a newly reached runner.</summary>
+    public Sprite RevealRays { get; }
+
+    /// <summary>The medal of the highest runner level.</summary>
+    public Sprite BestBadge { get; }
 
     /// <summary>White star for bursts, 0.4 units; tint it.</summary>
     public Sprite StarParticle { get; }

@@ -8,6 +8,10 @@ internal static class IconArt
     /// <summary>Icons are one world unit square (120 pixels).</summary>
     public const int Size = 120;
     public const int ParticleSize = 48;
+    public const int RaysSize = 480;
+
+    /// <summary>Pictures shown big in dialogs and the tutorial: twice the icon size, to stay crisp.</summary>
+    public const int LargeSize = 240;
 
     public static Sprite Coin() => IconCanvas.Draw("coin", Size, CurrencyArt.Coin);
     public static Sprite Gem() => IconCanvas.Draw("gem", Size, CurrencyArt.Gem);
@@ -27,6 +31,10 @@ internal static class IconArt
     public static Sprite Community() => IconCanvas.Draw("icon_community", Size, DialogIcons.Community);
     public static Sprite Bubble() => IconCanvas.Draw("icon_bubble", Size, DialogIcons.Bubble);
     public static Sprite LevelStar() => IconCanvas.Draw("icon_level_star", Size, DialogIcons.LevelStar);
+    public static Sprite Hand() => IconCanvas.Draw("guide_hand", LargeSize, GuidePainter.Hand);
+    public static Sprite TapRing() => IconCanvas.Draw("guide_ring", LargeSize, GuidePainter.Ring);
+    public static Sprite RevealRays() => IconCanvas.Draw("reveal_rays", RaysSize, RevealPainter.Rays);
+    public static Sprite BestBadge() => IconCanvas.Draw("best_badge", LargeSize, RevealPainter.BestBadge);
     public static Sprite StarParticle() => IconCanvas.Draw("particle_star", ParticleSize, CurrencyArt.StarParticle);
     public static Sprite CoinParticle() => IconCanvas.Draw("particle_coin", ParticleSize, CurrencyArt.Coin);
 }

@@ -1,0 +1,135 @@
+using Game.Tests.Support;
+using Quobel.Strivo;
+
+namespace Game.Tests.Core;
+
+/// <summary>The popup for a runner level reached for the first time: what it shows, what it reports, how it animates and blocks.</summary>
+public class RevealTests
+{
+    private static HomeFixture MergeReady(int level, int unlocked)
+    {
+        var game = new HomeFixture(() =>
+        {
+            Utils.SetReturnedPlane();
+            Utils.SetUnlockedPlaneLevel(unlocked);
+        });
+        game.Home.SpawnIdleMan(level - 1, game.Board.places[0], false).SetOrder();
+        game.Home.SpawnIdleMan(level - 1, game.Board.places[1], false).SetOrder();
+        game.Host.RunFrames(1);
+        game.Audio.ClearRecords();
+        return game;
+    }
+
+    private static List<string> Events(HomeFixture game)
+    {
+        var log = Path.Combine(game.Folder, "analytics.log");
+        return File.Exists(log) ? File.ReadAllLines(log).Select(l => l.Split('\t')[1]).ToList() : [];
+    }
+
+    [Fact]
+    public void The_first_level_two_shows_the_two_merged_runners_and_the_new_one_and_reports_Merge0()
+    {
+        using var game = MergeReady(1, 1);
+        game.DragPlace(0, 1);
+        Assert.True(game.RevealOpen);
+        Assert.True(game.Home.IsDialogShowed());
+        var reveal = game.Home.strivo;
+        var rows = LevelManager.Instance.LevelData;
+        Assert.Equal(rows[0].ParkImg, reveal.left!.Sprite!.Name);
+        Assert.Equal(rows[0].ParkImg, reveal.right!.Sprite!.Name);
+        Assert.Equal(rows[1].ParkImg, reveal.hide!.Sprite!.Name);
+        Assert.False(reveal.best!.ActiveSelf);
+        Assert.Equal(["Merge0"], Events(game));
+        Assert.Equal(1, game.Audio.Played.Count(v => v.ClipName == "MergeNew"));
+        Assert.Equal(0, game.Audio.Played.Count(v => v.ClipName == "Merge"));
+    }
+
+    [Fact]
+    public void The_highest_level_gets_the_best_medal_and_both_events()
+    {
+        var top = Quobel.Strivo.Scenes.GameAssets.Shared.LevelCount;
+        using var game = MergeReady(top - 1, top - 1);
+        game.DragPlace(0, 1);
+        Assert.True(game.RevealOpen);
+        Assert.True(game.Home.strivo.best!.ActiveSelf);
+        Assert.Equal([$"Merge{top - 2}", "MergeMax"], Events(game));
+    }
+
+    [Fact]
+    public void A_level_reached_before_shows_no_reveal_but_the_merge_sound()
+    {
+        using var game = MergeReady(2, 3);
+        game.DragPlace(0, 1);
+        Assert.False(game.RevealOpen);
+        Assert.False(game.Home.IsDialogShowed());
+        Assert.Equal(1, game.Audio.Played.Count(v => v.ClipName == "Merge"));
+        Assert.Empty(Events(game));
+    }
+
+    [Fact]
+    public void The_reveal_clip_pops_the_new_runner_past_full_size_settles_it_and_keeps_the_burst_turning()
+    {
+        using var game = MergeReady(1, 1);
+        game.DragPlace(0, 1);
+        var reveal = game.Home.strivo;
+        var runner = reveal.hide!.Transform;
+        var rays = runner.Parent!.Find("Rays")!;
+        var left = reveal.left!;
+        var peak = 0f;
+        var leftStart = left.Transform.LocalPosition.X;
+        Assert.True(runner.LocalScale.X < 0.2f, "the new runner starts hidden");
+        for (var t = 0; t < 90; t++)
+        {
+            game.Host.RunFrames(1);
+            peak = MathF.Max(peak, runner.LocalScale.X);
+        }
+        Assert.True(peak > 1.1f, $"no overshoot: the new runner grew to {peak}");
+        Assert.Equal(1f, runner.LocalScale.X, 2);
+        Assert.True(left.Transform.LocalPosition.X > leftStart + 100, "the merged runners moved together");
+        Assert.True(left.Color.A < 0.01f, "and faded into the new one");
+        var turned = rays.LocalRotation;
+        game.Host.Advance(1);
+        Assert.NotEqual(turned, rays.LocalRotation);
+        Assert.True(game.RevealOpen);
+    }
+
+    [Fact]
+    public void While_the_reveal_is_open_the_board_takes_no_drag_and_the_OK_button_closes_it()
+    {
+        using var game = MergeReady(1, 1);
+        game.Home.SpawnIdleMan(0, game.Board.places[2], false).SetOrder();
+        game.Home.SpawnIdleMan(0, game.Board.places[3], false).SetOrder();
+        game.DragPlace(0, 1);
+        game.Host.Advance(0.6);
+        Assert.Equal(2, game.RunnerOn(1).level);
+        game.DragPlace(2, 3);
+        game.Host.Advance(0.6);
+        Assert.Equal((1, 1), (game.RunnerOn(2).level, game.RunnerOn(3).level));
+        Assert.Equal(game.Board.places[2].Transform.Position, game.RunnerOn(2).Transform.Position);
+
+        game.CloseReveal();
+        Assert.False(game.RevealOpen);
+        Assert.False(game.Home.IsDialogShowed());
+        game.DragPlace(2, 3);
+        game.Host.Advance(0.6);
+        Assert.Equal(2, game.RunnerOn(3).level);
+    }
+
+    [Fact]
+    public void A_drag_cut_short_by_a_popup_puts_the_runner_back_on_its_place()
+    {
+        using var game = MergeReady(1, 1);
+        var place = game.Board.places[0].Transform.Position;
+        game.Host.PressWorld(place);
+        game.Host.RunFrames(1);
+        game.Host.MoveWorld(place + new System.Numerics.Vector3(1.2f, -0.8f, 0));
+        game.Host.RunFrames(2);
+        game.Home.ShowMergeNewPlane(0);
+        game.Host.MoveWorld(place + new System.Numerics.Vector3(2f, -1.5f, 0));
+        game.Host.RunFrames(1);
+        game.Host.ReleaseWorld(place + new System.Numerics.Vector3(2f, -1.5f, 0));
+        game.Host.RunFrames(1);
+        Assert.Equal(place, game.RunnerOn(0).Transform.Position);
+        BoardCheck.AssertHolds(game);
+    }
+}

@@ -1,0 +1,173 @@
+using Quobel.Strivo;
+using Window.Tests.Support;
+using static Window.Tests.Support.HomeScreen;
+using Xunit.Abstractions;
+using ZentrikEngine.Localization;
+
+namespace Window.Tests;
+
+/// <summary>
+/// A new player's first minutes in a real window with real input: the tutorial's four steps, the
+/// reveal of the first level-2 runner, and a level-up bonus claimed into a new place and slot. The
+/// screenshots are kept in screenshots/ beside the test output to look at.
+/// </summary>
+public class ProgressionWindowTests(ITestOutputHelper output)
+{
+    private readonly HomeScreen _screen = new(output);
+
+    private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
+
+    private static readonly (int X, int Y) Claim = (270, 675);
+    private const uint MatEdgeColour = 0xE6F1E7;
+
+    // the tutorial's card, beside its hand; the claim button's face, clear of its label
+    private static readonly (int X, int Y) GuideCard = (28, 226);
+    private const uint CardColour = 0xF8FAFD;
+    private static readonly (int X, int Y) ClaimFace = (176, 682);
+    // the grass patch of the level-up popup's new place
+    private static readonly (int X, int Y) ParkField = (332, 515);
+    // five places stand in three rows: the fifth alone in the last, under the middle
+    private static readonly (int X, int Y) FifthMatEdge = (225, 568);
+    private static readonly Region Lamps = Region.Around(443, 420, 18);
+
+    private static string Folder => Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    public static TheoryData<Language> Languages => [Language.English, Language.Arabic, Language.Japanese];
+
+    [SkippableTheory]
+    [MemberData(nameof(Languages))]
+    public void A_fresh_install_walks_through_the_four_steps_of_the_guide_and_it_stays_done(Language language)
+    {
+        Skip.IfNot(LocaleResources.Has(language), $"no {language} table yet");
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        var dir = Directory.CreateTempSubdirectory("strivo-guide-").FullName;
+        try
+        {
+            using (var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir))
+            {
+                var w = app.WindowId;
+                _screen.WaitForBoard(app, $"{language}-guide-0");
+                app.WaitForLine("guide step 1");
+                var step1 = Settled(app, $"{language}-guide-1-buy");
+                Assert.True(step1.Is(GuideCard.X, GuideCard.Y, CardColour, 16), "the first card: " + step1.Describe(GuideCard.X, GuideCard.Y));
+
+                Pointer.Click(w, Buy);
+                Pointer.Click(w, Buy);
+                app.WaitForLine("guide step 2");
+                Settled(app, $"{language}-guide-2-merge");
+
+                Pointer.Drag(w, Places[0], Places[1]);
+                Tools.Xdo("sleep", "1.6");
+                Shot(app, $"{language}-reveal");
+                // the next step waits behind the reveal
+                Assert.Null(app.TryWaitForLine("guide step 3", TimeSpan.FromSeconds(1)));
+                Pointer.Click(w, RevealOk);
+                app.WaitForLine("guide step 3");
+                Settled(app, $"{language}-guide-3-run");
+
+                Pointer.Drag(w, Places[1], Pad);
+                app.WaitForLine("guide step 4");
+                Settled(app, $"{language}-guide-4-recall");
+
+                Pointer.Click(w, Places[1]);
+                Tools.Xdo("sleep", "2");
+                Assert.True(SavedGame.Read(dir, Utils.IsGuideDone), $"the recall did not end the tutorial; the log:\n{app.Log}");
+                var done = Shot(app, $"{language}-guide-done");
+                Assert.False(done.Is(GuideCard.X, GuideCard.Y, CardColour, 16), "a card still shows once the tutorial is over");
+                Assert.Equal(0, app.Quit());
+            }
+
+            using (var again = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir))
+            {
+                _screen.WaitForBoard(again, $"{language}-guide-again");
+                Tools.Xdo("sleep", "2");
+                var shot = Shot(again, $"{language}-guide-again");
+                Assert.False(shot.Is(GuideCard.X, GuideCard.Y, CardColour, 16), "a card shows after a restart");
+                Assert.Equal(0, again.Quit());
+                Assert.DoesNotContain("guide step", again.Log);
+            }
+            output.WriteLine($"screenshots in {Folder}");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Languages))]
+    public void A_level_up_waits_behind_the_reveal_and_its_claim_adds_a_place_and_a_slot(Language language)
+    {
+        Skip.IfNot(LocaleResources.Has(language), $"no {language} table yet");
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        var dir = Directory.CreateTempSubdirectory("strivo-level-").FullName;
+        try
+        {
+            // the tutorial done and one point short of level 2: the first merge levels up
+            SavedGame.Seed(dir, () =>
+            {
+                Utils.SetReturnedPlane();
+                Utils.SetXPPoint(9);
+            });
+            using (var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir))
+            {
+                var w = app.WindowId;
+                var before = _screen.WaitForBoard(app, $"{language}-level-0");
+                Pointer.Click(w, Buy);
+                Pointer.Click(w, Buy);
+                Pointer.Drag(w, Places[0], Places[1]);
+                Shot(app, $"{language}-reveal-start");
+                Tools.Xdo("sleep", "0.3");
+                Shot(app, $"{language}-reveal-pop");
+                Assert.Null(app.TryWaitForLine("bonus shown", TimeSpan.FromSeconds(1.3)));
+                var reveal = Shot(app, $"{language}-reveal-shine");
+                Assert.False(IsGreen(reveal, ParkField), "the bonus shows over the reveal: " + reveal.Describe(ParkField.X, ParkField.Y));
+                Pointer.Click(w, RevealOk);
+                app.WaitForLine("level 2 bonus shown");
+                Tools.Xdo("sleep", "0.6");
+                var popup = Shot(app, $"{language}-level-up");
+                Assert.True(IsGreen(popup, ParkField), "no new place in the popup: " + popup.Describe(ParkField.X, ParkField.Y));
+                Assert.True(IsGreen(popup, ClaimFace), "no claim button: " + popup.Describe(ClaimFace.X, ClaimFace.Y));
+                Assert.Equal(2, SavedGame.Read(dir, Utils.GetPlayerLevel));
+                Assert.Equal([2], SavedGame.Read(dir, UnclaimedBonuses.Levels));
+
+                Pointer.Click(w, Claim);
+                Pointer.Rest(w, Grass);
+                Tools.Xdo("sleep", "1");
+                var claimed = Shot(app, $"{language}-level-claimed");
+                Assert.True(claimed.Is(FifthMatEdge.X, FifthMatEdge.Y, MatEdgeColour, 40), "no fifth place: " + claimed.Describe(FifthMatEdge.X, FifthMatEdge.Y));
+                var changed = Lamps.Changed(claimed, before);
+                output.WriteLine($"the lamps: {changed:P1} of {Lamps} changed");
+                Assert.True(changed > 0.04, "the track's lamps did not change with a third slot");
+                Assert.Equal(0, app.Quit());
+            }
+            var (places, slots, owed) = SavedGame.Read(dir, () => (Utils.GetNumOfPlaces(), Utils.GetNumOfSlot(), UnclaimedBonuses.Levels()));
+            Assert.Equal((5, 3), (places, slots));
+            Assert.Empty(owed);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static bool IsGreen(Picture shot, (int X, int Y) at)
+    {
+        var (r, g, b) = shot[at.X, at.Y];
+        return g > r + 40 && g > b + 40;
+    }
+
+    /// <summary>A picture once a card has popped in and the pointer has made part of its gesture.</summary>
+    private static Picture Settled(StrivoApp app, string name)
+    {
+        Pointer.Rest(app.WindowId, Grass);
+        Tools.Xdo("sleep", "0.8");
+        return Shot(app, name);
+    }
+
+    private static Picture Shot(StrivoApp app, string name)
+    {
+        Directory.CreateDirectory(Folder);
+        return Tools.Capture(app.WindowId, Path.Combine(Folder, name + ".png"));
+    }
+}
