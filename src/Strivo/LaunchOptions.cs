@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --lang NAME             play in this language, e.g. English, French, ChineseTW
           --screenshot FILE       save what the window shows to FILE (PNG), then quit
           --after SECONDS         when to take the screenshot (default 1)
+          --no-ads                no ads at all: no video ever loads, no banner shows
           --showcase              open the engine's showcase instead of the game
           --export FILE           copy the saved game to FILE, then quit (no window)
           --import FILE           replace the saved game with FILE, keeping the one it replaces
@@ -28,6 +29,7 @@ public sealed record LaunchOptions
     public bool Showcase { get; init; }
     public string? ExportPath { get; init; }
     public string? ImportPath { get; init; }
+    public bool NoAds { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -40,6 +42,11 @@ public sealed record LaunchOptions
             if (arg is "--help" or "-h")
             {
                 o = o with { Help = true };
+                continue;
+            }
+            if (arg == "--no-ads")
+            {
+                o = o with { NoAds = true };
                 continue;
             }
             if (arg == "--showcase")

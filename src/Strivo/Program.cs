@@ -47,7 +47,9 @@ public static class Program
         if (options.Showcase)
             return RunInWindow(options, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
 
-        var store = PreferenceStore.InFolder(dataDir);
+        // the clock may be set ahead to try offline earnings and the daily reward
+        var clock = OffsetClock.FromEnvironment(SystemClock.Instance);
+        var store = PreferenceStore.InFolder(dataDir, clock);
         if (store.Opened.Kind == StoreOpenKind.Inaccessible)
         {
             // never a new game over a saved one that merely can't be read now
@@ -58,7 +60,8 @@ public static class Program
         }
         return RunInWindow(options, host =>
         {
-            GameBoot.Configure(host, store, dataDir, SystemClock.Instance, language);
+            var ads = options.NoAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
+            GameBoot.Configure(host, store, dataDir, clock, language, ads);
             host.Scenes.LoadNow(SceneNames.First);
         });
     }

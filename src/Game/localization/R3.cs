@@ -27,7 +27,7 @@ public static class R3
             "TxtLevel,TxtLoading,TxtPressAgainToQuit,TxtSaveRestored,TxtSaveSalvaged,TxtSaveStartedAnew," +
             "TxtSaveFailed,TxtValueRepaired,TxtRunnerSoldBack,TxtFreeRunner,TxtAdStandIn,TxtAdRewardIn," +
             "TxtAdPromoted,TxtBannerStandIn,TxtShareSaved,TxtReviewUnavailable,TxtWebsite,TxtPrivacy," +
-            "BtnBuy,TxtTagline,TxtLoadFailed";
+            "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -150,6 +150,10 @@ public static class R3
         public static readonly QelString BtnBuy = new("BtnBuy");
         public static readonly QelString TxtTagline = new("TxtTagline");
         public static readonly QelString TxtLoadFailed = new("TxtLoadFailed");
+        public static readonly QelString TxtAppSnowpeak = new("TxtAppSnowpeak");
+        public static readonly QelString TxtAppHarbour = new("TxtAppHarbour");
+        public static readonly QelString TxtAppOrchard = new("TxtAppOrchard");
+        public static readonly QelString TxtAppStarlane = new("TxtAppStarlane");
     }
 
     public static class audios

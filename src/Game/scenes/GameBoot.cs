@@ -11,11 +11,13 @@ namespace Quobel.Strivo.Scenes;
 public static class GameBoot
 {
     /// <param name="language">The language for this run (from the command line; not stored), or null for the default.</param>
-    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null) =>
-        Configure(host, PreferenceStore.InFolder(dataFolder, clock), dataFolder, clock, language);
+    /// <param name="ads">How the stand-in ad network behaves; null for its defaults.</param>
+    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null, AdSettings? ads = null) =>
+        Configure(host, PreferenceStore.InFolder(dataFolder, clock), dataFolder, clock, language, ads);
 
     /// <summary>Wires the game onto a store opened already, as the executable does to see first whether it can be read.</summary>
-    public static PreferenceStore Configure(GameHost host, PreferenceStore store, string dataFolder, IClock clock, Language? language = null)
+    public static PreferenceStore Configure(GameHost host, PreferenceStore store, string dataFolder, IClock clock, Language? language = null,
+        AdSettings? ads = null)
     {
         Directory.CreateDirectory(dataFolder);
         ReportOpening(store);
@@ -31,6 +33,10 @@ public static class GameBoot
         // one identifier for the run, even when it can't be kept on disk
         var deviceId = new Lazy<string>(() => DeviceId.Get(dataFolder));
         AnalyticsManager.DeviceIdSource = () => deviceId.Value;
+        var adService = new StandInAdService(ads ?? AdSettings.Default, new AdLog(dataFolder, () => clock.LocalNow));
+        AdServices.Service = adService;
+        // the stand-in's callbacks arrive here, on the main loop, between two frames
+        host.FrameEnded += () => (AdServices.Service as StandInAdService)?.Tick(host.Time.RealTime);
         if (language is { } chosen)
             SpeakForThisRun(chosen);
         else
@@ -50,7 +56,7 @@ public static class GameBoot
         host.FrameEnded += () =>
         {
             if (store.IsDirty)
-                store.Save();
+                CPlayerPrefs.Save();
         };
         host.Quitting += () =>
         {

@@ -76,6 +76,9 @@ public sealed class GameArt
         TapRing = Keep(IconArt.TapRing());
         RevealRays = Keep(IconArt.RevealRays());
         BestBadge = Keep(IconArt.BestBadge());
+        Video = Keep(IconArt.Video());
+        foreach (var name in AppIconArt.Names)
+            Keep(IconArt.App(name));
         StarParticle = Keep(IconArt.StarParticle());
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
@@ -134,6 +137,10 @@ public sealed class GameArt
 
     /// <summary>The medal of the highest runner level.</summary>
     public Sprite BestBadge { get; }
+    public Sprite Video { get; }
+
+    /// <summary>The icon the app list names, or the first app's when it names none we drew.</summary>
+    public Sprite AppIcon(string name) => _byName.TryGetValue(name, out var s) ? s : _byName[AppIconArt.Names[0]];
 
     /// <summary>White star for bursts, 0.4 units; tint it.</summary>
     public Sprite StarParticle { get; }

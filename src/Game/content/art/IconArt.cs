@@ -30,6 +30,8 @@ internal static class IconArt
     public static Sprite MoreGames() => IconCanvas.Draw("icon_more_games", Size, DialogIcons.MoreGames);
     public static Sprite Community() => IconCanvas.Draw("icon_community", Size, DialogIcons.Community);
     public static Sprite Bubble() => IconCanvas.Draw("icon_bubble", Size, DialogIcons.Bubble);
+    public static Sprite Video() => IconCanvas.Draw("icon_video", Size, DialogIcons.Video);
+    public static Sprite App(string name) => IconCanvas.Draw(name, 240, c => AppIconArt.Paint(c, name));
     public static Sprite LevelStar() => IconCanvas.Draw("icon_level_star", Size, DialogIcons.LevelStar);
     public static Sprite Hand() => IconCanvas.Draw("guide_hand", LargeSize, GuidePainter.Hand);
     public static Sprite TapRing() => IconCanvas.Draw("guide_ring", LargeSize, GuidePainter.Ring);
