@@ -125,6 +125,7 @@ public sealed class HomeController : BaseController
             else
                 Utils.SetPriceRuby(index, p + LevelManager.Instance.LevelData[index].rubyCost);
             UpdatePrice();
+            MissionManager.Instance.AddMissionNum(MissionData.Owned);
             SaveGame();
             return;
         }

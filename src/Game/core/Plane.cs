@@ -148,6 +148,7 @@ public sealed class Plane : Behaviour
         {
             parkingPlace?.SetNormalBG();
             DismantlePlane();
+            MissionManager.Instance.AddMissionNum(MissionData.Dismiss);
         }
         else
         {
@@ -208,6 +209,7 @@ public sealed class Plane : Behaviour
         var home = HomeController.instance;
         if (!Utils.IsGuideDone())
             Utils.SetMergedPlane();
+        MissionManager.Instance.AddMissionNum(MissionData.Merge);
         _animator?.Play("Merge");
         _renderer.Enabled = false;
         // hidden and on its way to the pool: a second drag of it would merge it twice

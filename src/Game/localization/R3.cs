@@ -27,7 +27,7 @@ public static class R3
             "TxtLevel,TxtLoading,TxtPressAgainToQuit,TxtSaveRestored,TxtSaveSalvaged,TxtSaveStartedAnew," +
             "TxtSaveFailed,TxtValueRepaired,TxtRunnerSoldBack,TxtFreeRunner,TxtAdStandIn,TxtAdRewardIn," +
             "TxtAdPromoted,TxtBannerStandIn,TxtShareSaved,TxtReviewUnavailable,TxtWebsite,TxtPrivacy," +
-            "BtnBuy,TxtTagline,TxtLoadFailed";
+            "BtnBuy,TxtTagline,TxtLoadFailed,TitleMission,TitleMissionReward,TxtMissionDouble";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -150,6 +150,9 @@ public static class R3
         public static readonly QelString BtnBuy = new("BtnBuy");
         public static readonly QelString TxtTagline = new("TxtTagline");
         public static readonly QelString TxtLoadFailed = new("TxtLoadFailed");
+        public static readonly QelString TitleMission = new("TitleMission");
+        public static readonly QelString TitleMissionReward = new("TitleMissionReward");
+        public static readonly QelString TxtMissionDouble = new("TxtMissionDouble");
     }
 
     public static class audios

@@ -111,6 +111,7 @@ public static class HomeScene
         home.ShopImg = hud.ShopIcon.GameObject;
         home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
+        MissionsBuild.Build(dialogs, art, hud);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;
