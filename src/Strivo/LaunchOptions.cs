@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --lang NAME             play in this language, e.g. English, French, ChineseTW
           --screenshot FILE       save what the window shows to FILE (PNG), then quit
           --after SECONDS         when to take the screenshot (default 1)
+          --no-ads                no ads at all: no video ever loads, no banner shows
           --showcase              open the engine's showcase instead of the game
           --help                  show this text
         """;
@@ -22,6 +23,7 @@ public sealed record LaunchOptions
     public double ScreenshotAfter { get; init; } = 1;
     public bool Help { get; init; }
     public bool Showcase { get; init; }
+    public bool NoAds { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -34,6 +36,11 @@ public sealed record LaunchOptions
             if (arg is "--help" or "-h")
             {
                 o = o with { Help = true };
+                continue;
+            }
+            if (arg == "--no-ads")
+            {
+                o = o with { NoAds = true };
                 continue;
             }
             if (arg == "--showcase")

@@ -66,7 +66,7 @@ public static class Program
                 if (options.Showcase)
                     ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language));
                 else
-                    StartGame(host, dataDir, language);
+                    StartGame(host, dataDir, language, options.NoAds);
                 window.Run(host);
                 if (window.ScreenshotFailed)
                     return 1;
@@ -79,9 +79,10 @@ public static class Program
         return 0;
     }
 
-    private static void StartGame(GameHost host, string dataDir, ZentrikEngine.Localization.Language? language)
+    private static void StartGame(GameHost host, string dataDir, ZentrikEngine.Localization.Language? language, bool noAds)
     {
-        GameBoot.Configure(host, dataDir, SystemClock.Instance, language);
+        var ads = noAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
+        GameBoot.Configure(host, dataDir, OffsetClock.FromEnvironment(SystemClock.Instance), language, ads);
         host.Scenes.LoadNow(SceneNames.First);
     }
 }

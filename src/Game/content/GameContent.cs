@@ -7,6 +7,9 @@ public static class GameContent
 {
     public static string RunnerCatalogue() => ReadText("runners.tsv");
 
+    /// <summary>The studio's other games: id, name, icon, Android and iOS store addresses.</summary>
+    public static string AppList() => ReadText("apps.tsv");
+
     public static string ReadText(string name)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)

@@ -16,6 +16,7 @@ namespace Quobel.Strivo;
 public sealed class HomeController : BaseController
 {
     public const string SaveKey = "saved_list_planes";
+    public const string OfflineAction = "offline_earning";
     private const float MergeDelay = 0.5f;
     private const string EmptyRecord = "{\"listPlanes\":[],\"listBoxes\":[]}";
 
@@ -31,7 +32,9 @@ public sealed class HomeController : BaseController
     public GameObject? Pool;
     public GameObject? ShopImg;
 
-    /// <summary>Opens the offline earnings popup for the seconds away; set by that popup.</summary>
+    public OfflineEarning? offEarning;
+
+    /// <summary>Told the seconds away whenever the offline earnings popup opens.</summary>
     public Action<int>? offlineEarningShow;
 
     private Transform? _liveEffects;
@@ -61,12 +64,30 @@ public sealed class HomeController : BaseController
     {
         base.OnApplicationPause(pause);
         if (pause)
-            CUtils.SetActionTime("offline_earning");
+        {
+            // away from now on: the stamp stays where it is until the check on coming back
+            CUtils.StopKeepingCurrent(OfflineAction);
+            CUtils.SetActionTime(OfflineAction);
+            // on disk at once: a game killed while minimised still knows when it was left
+            CPlayerPrefs.Save();
+        }
         else
+        {
             CheckAndShowOfflineEarning();
+        }
     }
 
-    protected override void OnApplicationQuit() => CUtils.SetActionTime("offline_earning");
+    protected override void OnApplicationQuit()
+    {
+        CUtils.StopKeepingCurrent(OfflineAction);
+        CUtils.SetActionTime(OfflineAction);
+    }
+
+    public void CloseOffEarning()
+    {
+        Sound.instance.PlayButton();
+        offEarning?.UIHide();
+    }
 
     public void InitGame()
     {
@@ -410,8 +431,19 @@ public sealed class HomeController : BaseController
 
     public void CheckAndShowOfflineEarning()
     {
-        var t = (int)CUtils.GetActionDeltaTime("offline_earning");
-        if (t >= 60 && slotManager.EarningPerSec >= 1)
-            offlineEarningShow?.Invoke(t);
+        var delta = CUtils.GetActionDeltaTime(OfflineAction);
+        var t = delta >= int.MaxValue ? int.MaxValue : (int)Math.Max(0, delta);
+        // from here on the stamp follows the game at every save, so a crash or a kill pays only
+        // the time really away, not the session played before it
+        CUtils.KeepCurrent(OfflineAction);
+        CUtils.SetActionTime(OfflineAction);
+        if (t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1)
+            return;
+        if (offEarning != null)
+        {
+            offEarning.UIShow();
+            offEarning.ShowEarning(t);
+        }
+        offlineEarningShow?.Invoke(t);
     }
 }

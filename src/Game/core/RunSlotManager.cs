@@ -16,6 +16,7 @@ public sealed class RunSlotManager : Behaviour
     public Engine.UI.Text? earningPerSecTxt;
     public SpriteRenderer goal = null!;
     public Sprite[] goalSprites = Array.Empty<Sprite>();
+    public SpeedButton? speedBtn;
     public bool hasSpeedX2;
 
     private int _earningPerSec;
@@ -116,6 +117,7 @@ public sealed class RunSlotManager : Behaviour
     {
         goal.GetComponent<ClipPlayer>()?.Play("ReachToGoal");
         HomeController.instance.ShowCoinEffect(goal.Transform.Position);
+        Quobel.Plus.RAD.RADs?.ShowRewardBtn();
     }
 
     protected override void FixedUpdate()
@@ -125,6 +127,7 @@ public sealed class RunSlotManager : Behaviour
             return;
         UpdateEarningSpeedText();
         hasSpeedX2 = boost;
+        speedBtn?.UpdateButtonState(hasSpeedX2);
         Music.instance.Play(hasSpeedX2 ? Music.Type.SpeedX2 : Music.Type.MainMusic);
     }
 }

@@ -58,6 +58,7 @@ public static class CPlayerPrefs
 
     public static void Save()
     {
+        CUtils.BeforeSave();
         if (Store.Save())
         {
             _lastSaveProblem = null;

@@ -2,8 +2,11 @@ using Engine.Device;
 using Quobel.Strivo;
 
 /// <summary>
-/// The action clock: seconds since 1970 on the local wall clock, and a stored time stamp per action.
-/// Local time is taken as it stands, so moving the device's clock moves every interval alike.
+/// The action clock: seconds since 1970 in local time, and a stored time stamp per action.
+/// The clock starts at the local wall time and from then on moves only as universal time passes,
+/// never backwards: a daylight-saving switch, a new time zone or a clock put back lengthens nothing,
+/// and a clock put forward is a jump that the features cap themselves. Where it stood is stored at
+/// every save, so the next run goes on from there.
 /// </summary>
 public static class CUtils
 {
@@ -15,27 +18,77 @@ public static class CUtils
     // Stamp keys by action, so a per-frame check builds no string.
     private static readonly Dictionary<string, string> _stampKeys = new(StringComparer.Ordinal);
 
-    private static IClock? _clock;
+    public const string LineTimeKey = "clock_line_time";
+    public const string LineUtcKey = "clock_line_utc";
 
-    /// <summary>The wall clock; set once at start-up.</summary>
+    private static IClock? _clock;
+    // the clock's own time and the universal time it was last read at; NaN until first read
+    private static double _lineTime = double.NaN;
+    private static double _lineUtc;
+    private static readonly List<string> _keptCurrent = new();
+
+    /// <summary>The wall clock; set once at start-up. Setting it starts the clock afresh from the store.</summary>
     public static IClock Clock
     {
         get => _clock ?? throw new InvalidOperationException("CUtils.Clock is not set; the game sets it at start-up.");
-        set => _clock = value;
+        set
+        {
+            _clock = value;
+            _lineTime = double.NaN;
+            _keptCurrent.Clear();
+        }
     }
 
-    public static double GetCurrentTime() => Since1970().TotalSeconds;
+    public static double GetCurrentTime()
+    {
+        var utc = UtcSeconds();
+        if (double.IsNaN(_lineTime))
+            StartLine(utc);
+        var passed = utc - _lineUtc;
+        // a clock put back stands the time still for nobody: it just isn't counted
+        if (passed > 0)
+            _lineTime += passed;
+        _lineUtc = utc;
+        return _lineTime;
+    }
 
-    public static double GetCurrentTimeInDays() => Since1970().TotalDays;
+    public static double GetCurrentTimeInDays() => GetCurrentTime() / 86400d;
 
-    public static double GetCurrentTimeInMills() => Since1970().TotalMilliseconds;
+    public static double GetCurrentTimeInMills() => GetCurrentTime() * 1000d;
 
     public static void SetActionTime(string action) => SetActionTime(action, GetCurrentTime());
 
-    public static void SetActionTime(string action, double time) => CPlayerPrefs.SetDouble(StampKey(action), time);
+    public static void SetActionTime(string action, double time)
+    {
+        CPlayerPrefs.SetDouble(StampKey(action), time);
+        StoreLine();
+    }
 
-    /// <summary>The stamp of <paramref name="action"/>; 0 when it was never stamped.</summary>
-    public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(StampKey(action), 0d);
+    /// <summary>The stamp of <paramref name="action"/>; 0 when it was never stamped or is no number.</summary>
+    public static double GetActionTime(string action)
+    {
+        var stamp = CPlayerPrefs.GetDouble(StampKey(action), 0d);
+        return double.IsFinite(stamp) ? stamp : 0d;
+    }
+
+    /// <summary>Keeps the stamp of <paramref name="action"/> at the current time at every save, until <see cref="StopKeepingCurrent"/>.</summary>
+    public static void KeepCurrent(string action)
+    {
+        if (!_keptCurrent.Contains(action))
+            _keptCurrent.Add(action);
+    }
+
+    public static void StopKeepingCurrent(string action) => _keptCurrent.Remove(action);
+
+    /// <summary>Called just before the store is written: the clock's place and the stamps kept current go with it.</summary>
+    public static void BeforeSave()
+    {
+        if (_clock == null)
+            return;
+        for (var i = 0; i < _keptCurrent.Count; i++)
+            CPlayerPrefs.SetDouble(StampKey(_keptCurrent[i]), GetCurrentTime());
+        StoreLine();
+    }
 
     /// <summary>Seconds since the stamp, negative for a stamp ahead of the clock; 0 when never stamped.</summary>
     public static double GetActionDeltaTime(string action)
@@ -72,7 +125,32 @@ public static class CUtils
         return count;
     }
 
-    private static TimeSpan Since1970() => Clock.LocalNow - _epoch;
+    private static double UtcSeconds() => (Clock.LocalNow - Clock.UtcOffset - _epoch).TotalSeconds;
+
+    private static void StartLine(double utc)
+    {
+        var localNow = (Clock.LocalNow - _epoch).TotalSeconds;
+        var store = CPlayerPrefs.Store;
+        _lineTime = localNow;
+        _lineUtc = utc;
+        if (!store.HasKey(LineTimeKey) || !store.HasKey(LineUtcKey))
+            return;
+        var time = CPlayerPrefs.GetDouble(LineTimeKey, double.NaN);
+        var at = CPlayerPrefs.GetDouble(LineUtcKey, double.NaN);
+        if (!double.IsFinite(time) || !double.IsFinite(at) || time <= 0)
+            return;
+        // go on from where the last run left it, by the universal time since
+        _lineTime = time;
+        _lineUtc = at;
+    }
+
+    private static void StoreLine()
+    {
+        if (double.IsNaN(_lineTime))
+            return;
+        CPlayerPrefs.SetDouble(LineTimeKey, _lineTime);
+        CPlayerPrefs.SetDouble(LineUtcKey, _lineUtc);
+    }
 
     private static string StampKey(string action)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Quobel.Plus;
 
 namespace Quobel.Strivo;
 
@@ -15,12 +16,33 @@ public sealed class DoubleMissionReward : Behaviour
     public Text NumText = null!;
     public int rewardNum;
 
+    /// <summary>The video button: usable only while a video is ready to play.</summary>
+    public Button? videoBtn;
+
     private WindowAnimeManager? _anime;
+    private Action? _reward;
 
     protected override void Awake()
     {
         instance = this;
         _anime = GetComponent<WindowAnimeManager>();
+        _reward = GetReward;
+        RAD.MissionDoubleReward = _reward;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (RAD.MissionDoubleReward == _reward)
+            RAD.MissionDoubleReward = null;
+    }
+
+    protected override void Update()
+    {
+        if (videoBtn == null || !MainUI.ActiveSelf)
+            return;
+        var ready = RAD.RADs != null && RAD.RADs.IsReady();
+        if (videoBtn.Interactable != ready)
+            videoBtn.Interactable = ready;
     }
 
     public bool IsOpen => _anime?.IsOpen ?? MainUI.ActiveSelf;
@@ -39,11 +61,14 @@ public sealed class DoubleMissionReward : Behaviour
         // closed without the video: nothing more is owed
         rewardNum = 0;
         Close();
+        IAD.IADs.ShowInterstitialAd(1);
     }
 
+    /// <summary>Plays the doubling video; the popup stays open until its reward comes back.</summary>
     public void BtnShowVideo()
     {
         Sound.instance.PlayButton();
+        RAD.RADs.PlayMode4Video();
     }
 
     /// <summary>The video was watched to its end: the same gems once more, paid once however often this is called.</summary>

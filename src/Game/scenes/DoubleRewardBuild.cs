@@ -29,8 +29,9 @@ public static class DoubleRewardBuild
         var label = video.Transform.Find("Label")!.GameObject.GetComponent<RectTransform>()!;
         label.AnchoredPosition = new Vector2(44, 5);
         label.SizeDelta = new Vector2(300, 120);
-        UiBuild.Image(video.Transform, "Video", art.Mission.Video, new Vector2(0, 0.5f), new Vector2(24, 5), new Vector2(96, 96));
+        UiBuild.Image(video.Transform, "Video", art.Video, new Vector2(0, 0.5f), new Vector2(24, 5), new Vector2(96, 96));
         video.OnClick.AddListener(popup.BtnShowVideo);
+        popup.videoBtn = video;
         d.Close!.OnClick.AddListener(popup.UIHide);
         return popup;
     }

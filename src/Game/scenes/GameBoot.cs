@@ -11,7 +11,8 @@ namespace Quobel.Strivo.Scenes;
 public static class GameBoot
 {
     /// <param name="language">The language for this run (from the command line; not stored), or null for the default.</param>
-    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null)
+    /// <param name="ads">How the stand-in ad network behaves; null for its defaults.</param>
+    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null, AdSettings? ads = null)
     {
         Directory.CreateDirectory(dataFolder);
         var store = PreferenceStore.InFolder(dataFolder, clock);
@@ -27,6 +28,10 @@ public static class GameBoot
         StoredValueRepair.Reset();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
         AnalyticsManager.DeviceIdSource = () => DeviceId.Get(dataFolder);
+        var adService = new StandInAdService(ads ?? AdSettings.Default, new AdLog(dataFolder, () => clock.LocalNow));
+        AdServices.Service = adService;
+        // the stand-in's callbacks arrive here, on the main loop, between two frames
+        host.FrameEnded += () => (AdServices.Service as StandInAdService)?.Tick(host.Time.RealTime);
         if (language is { } chosen)
             SpeakForThisRun(chosen);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
@@ -39,7 +44,7 @@ public static class GameBoot
         host.FrameEnded += () =>
         {
             if (store.IsDirty)
-                store.Save();
+                CPlayerPrefs.Save();
         };
         return store;
     }

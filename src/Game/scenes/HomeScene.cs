@@ -86,7 +86,7 @@ public static class HomeScene
         fly.startPos = board.Transform;
         fly.coinPos = hud.CoinCounter;
         fly.gemPos = hud.GemCounter;
-        fly.speedPos = hud.GemCounter;
+        fly.speedPos = hud.SpeedButton.Transform;
 
         var home = world.CreateObject("HomeController").AddComponent<HomeController>();
         home.sceneName = SceneNames.Home;
@@ -112,6 +112,10 @@ public static class HomeScene
         home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
         MissionsBuild.Build(dialogs, art, hud);
+        hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
+        slots.speedBtn = hud.Speed;
+        home.offEarning = OfflineEarningBuild.Build(dialogs, art);
+        AdsBuild.Build(world, art, hud);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;

@@ -75,4 +75,16 @@ internal static class DialogIcons
         SkiaKit.Shadow(c, star, new SKColor(0, 0, 0, 70), 4, 0, 4);
         SkiaKit.Part(c, star, fill, SKColor.Parse("B86E00"), 4);
     }
+
+    /// <summary>A play mark: the action of this button is a video.</summary>
+    public static void Video(SKCanvas c)
+    {
+        using var tile = SkiaKit.RoundRect(14, 26, 106, 94, 16);
+        using var fill = SkiaKit.Fill(SKColors.White);
+        SkiaKit.Shadow(c, tile, new SKColor(0, 0, 0, 70), 3, 0, 3);
+        c.DrawPath(tile, fill);
+        using var play = CurrencyArt.Poly(new SKPoint(48, 42), new SKPoint(80, 60), new SKPoint(48, 78));
+        using var red = SkiaKit.Fill(SKColor.Parse("E0245E"));
+        c.DrawPath(play, red);
+    }
 }

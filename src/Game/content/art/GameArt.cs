@@ -69,6 +69,9 @@ public sealed class GameArt
         Globe = Keep(IconArt.Globe());
         Tick = Keep(IconArt.Tick());
         LevelStar = Keep(IconArt.LevelStar());
+        Video = Keep(IconArt.Video());
+        foreach (var name in AppIconArt.Names)
+            Keep(IconArt.App(name));
         StarParticle = Keep(IconArt.StarParticle());
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
@@ -109,6 +112,10 @@ public sealed class GameArt
     public Sprite Globe { get; }
     public Sprite Tick { get; }
     public Sprite LevelStar { get; }
+    public Sprite Video { get; }
+
+    /// <summary>The icon the app list names, or the first app's when it names none we drew.</summary>
+    public Sprite AppIcon(string name) => _byName.TryGetValue(name, out var s) ? s : _byName[AppIconArt.Names[0]];
 
     /// <summary>White star for bursts, 0.4 units; tint it.</summary>
     public Sprite StarParticle { get; }

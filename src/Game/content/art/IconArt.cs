@@ -23,6 +23,8 @@ internal static class IconArt
     public static Sprite Lock() => IconCanvas.Draw("icon_lock", Size, DialogIcons.Lock);
     public static Sprite Globe() => IconCanvas.Draw("icon_globe", Size, DialogIcons.Globe);
     public static Sprite Tick() => IconCanvas.Draw("icon_tick", Size, DialogIcons.Tick);
+    public static Sprite Video() => IconCanvas.Draw("icon_video", Size, DialogIcons.Video);
+    public static Sprite App(string name) => IconCanvas.Draw(name, 240, c => AppIconArt.Paint(c, name));
     public static Sprite LevelStar() => IconCanvas.Draw("icon_level_star", Size, DialogIcons.LevelStar);
     public static Sprite StarParticle() => IconCanvas.Draw("particle_star", ParticleSize, CurrencyArt.StarParticle);
     public static Sprite CoinParticle() => IconCanvas.Draw("particle_coin", ParticleSize, CurrencyArt.Coin);

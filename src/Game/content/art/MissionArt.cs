@@ -11,12 +11,10 @@ public sealed class MissionArt
         Silver = IconCanvas.Draw("mission_medal_silver", IconArt.Size, c => MissionIcons.Medal(c, 1));
         Gold = IconCanvas.Draw("mission_medal_gold", IconArt.Size, c => MissionIcons.Medal(c, 2));
         Attention = IconCanvas.Draw("mission_attention", IconArt.Size, MissionIcons.Attention);
-        Video = IconCanvas.Draw("mission_video", IconArt.Size, MissionIcons.Video);
     }
 
     public Sprite Bronze { get; }
     public Sprite Silver { get; }
     public Sprite Gold { get; }
     public Sprite Attention { get; }
-    public Sprite Video { get; }
 }

@@ -2,11 +2,9 @@ using SkiaSharp;
 
 namespace Quobel.Strivo.Content.Art;
 
-/// <summary>The missions' marks on the 120-unit icon grid: a medal per tier, the attention dot, the video mark.</summary>
+/// <summary>The missions' marks on the 120-unit icon grid: a medal per tier, the attention dot.</summary>
 internal static class MissionIcons
 {
-    private static readonly SKColor s_ink = SKColor.Parse("2B2F45");
-
     // bronze, silver, gold: light face, dark face, rim
     private static readonly (string Light, string Dark, string Rim)[] s_metals =
     {
@@ -46,16 +44,5 @@ internal static class MissionIcons
         using (var bar = SkiaKit.RoundRect(52, 26, 68, 72, 8))
             c.DrawPath(bar, mark);
         c.DrawCircle(60, 88, 9, mark);
-    }
-
-    /// <summary>A play triangle on a rounded screen: the action needs a video.</summary>
-    public static void Video(SKCanvas c)
-    {
-        using var screen = SkiaKit.RoundRect(10, 24, 110, 96, 18);
-        SkiaKit.Shadow(c, screen, new SKColor(0, 0, 0, 70), 4, 0, 4);
-        using (var fill = SkiaKit.Vertical(24, 96, SKColors.White, SKColor.Parse("DCE6F5")))
-            SkiaKit.Part(c, screen, fill, s_ink, 4);
-        using var play = CurrencyArt.Poly(new(48, 40), new(48, 80), new(80, 60));
-        SkiaKit.Part(c, play, SKColor.Parse("E0245E"), 4);
     }
 }

@@ -1,0 +1,122 @@
+using Engine.Core;
+using Quobel.Plus;
+
+namespace Quobel.Strivo;
+
+/// <summary>The welcome-back popup: what the runners earned while the player was away, taken once, doubled or not.</summary>
+public sealed class OfflineEarning : Behaviour
+{
+    public const int MaxSeconds = 20000;
+    public const int MinSeconds = 60;
+    public const int DoubleCost = 5;
+
+    public static OfflineEarning Instance = null!;
+
+    public TrimNumberText? valueTxt;
+    public int value;
+    public int Doublevalue;
+    public int offlineEarningRate = 5;
+    public int RubyCost = DoubleCost;
+    public GameObject? AdBtn;
+    public GameObject UI = null!;
+
+    private WindowAnimeManager? _anime;
+    // one payment per popup: a video reward arriving after the gems paid pays nothing more
+    private bool _paid = true;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _anime = GetComponent<WindowAnimeManager>();
+    }
+
+    public bool IsOpen => _anime?.IsOpen ?? UI.ActiveSelf;
+
+    public void UIShow()
+    {
+        UI.SetActive(true);
+        _anime?.ShowWindowAnime();
+    }
+
+    public void UIHide() => _anime?.HideWindowAnime();
+
+    public void ShowEarning(int time)
+    {
+        value = Payout(time, HomeController.instance.slotManager.EarningPerSec, offlineEarningRate);
+        _paid = false;
+        Show(value);
+        SetBtns();
+    }
+
+    /// <summary>
+    /// Seconds away (at most 20000) × earning per second × rate percent, in 64 bits, then as a float
+    /// over 100 with the fraction dropped; beyond the int range it is the int maximum.
+    /// </summary>
+    public static int Payout(long seconds, long earningPerSec, int ratePercent)
+    {
+        var t = Math.Clamp(seconds, 0, MaxSeconds);
+        var product = t * Math.Max(0, earningPerSec) * Math.Max(0, ratePercent);
+        var coins = (float)product / 100f;
+        return coins >= int.MaxValue ? int.MaxValue : (int)coins;
+    }
+
+    /// <summary>Twice the amount, held at the top of the int range rather than wrapping round.</summary>
+    public static int Doubled(int amount) => (int)Math.Min(2L * Math.Max(0, amount), int.MaxValue);
+
+    public void SetBtns() => AdBtn?.SetActive(RAD.RADs.IsReady());
+
+    public void ClaimClick()
+    {
+        if (!TakePayment())
+            return;
+        CurrencyController.CreditBalance(0, value);
+        FlyAniManager.instance.CreateItem(0, 10);
+        HomeController.instance.CloseOffEarning();
+    }
+
+    public void DoubleClaimClick()
+    {
+        RAD.RADs.mode = 0;
+        RAD.RADs.ShowRewardBasedVideo();
+    }
+
+    public void Double()
+    {
+        if (!TakePayment())
+            return;
+        Doublevalue = Doubled(value);
+        Show(Doublevalue);
+        CurrencyController.CreditBalance(0, Doublevalue);
+        FlyAniManager.instance.CreateItem(0, 20);
+        UIHide();
+    }
+
+    public void RubyDoubleBtn()
+    {
+        var gems = CurrencyController.GetBalance(2);
+        if (gems >= DoubleCost)
+        {
+            if (_paid)
+                return;
+            CurrencyController.DebitBalance("Offline", 2, DoubleCost);
+            Double();
+            return;
+        }
+        RubyNotice.Instance.RubiesNum = RubyNotice.Missing(RubyCost, gems);
+        RubyNotice.Instance.UIShow();
+    }
+
+    private bool TakePayment()
+    {
+        if (_paid)
+            return false;
+        _paid = true;
+        return true;
+    }
+
+    private void Show(int amount)
+    {
+        if (valueTxt != null)
+            valueTxt.text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Quobel.Plus;
+
+/// <summary>
+/// The strip that stands in for the banner: it appears when the banner loads and lifts the bottom
+/// buttons by its height, so nothing of the game lies under it.
+/// </summary>
+public sealed class AdBannerStrip : Behaviour
+{
+    public GameObject Strip = null!;
+    public RectTransform? lifted;
+    public float height = 80;
+
+    private Action? _shown;
+    private bool _up;
+
+    protected override void Awake()
+    {
+        _shown = Show;
+        Strip.SetActive(false);
+        if (AdServices.Service is StandInAdService service)
+            service.BannerShown += _shown;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AdServices.Service is StandInAdService service)
+            service.BannerShown -= _shown;
+    }
+
+    public void Show()
+    {
+        Strip.SetActive(true);
+        if (_up || lifted == null)
+            return;
+        _up = true;
+        lifted.AnchoredPosition += new Vector2(0, height);
+    }
+}

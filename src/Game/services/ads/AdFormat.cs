@@ -1,0 +1,8 @@
+namespace Quobel.Plus;
+
+public enum AdFormat
+{
+    Rewarded,
+    Interstitial,
+    Banner,
+}

@@ -1,0 +1,6 @@
+namespace Quobel.Plus;
+
+public enum AdPosition
+{
+    Bottom,
+}
