@@ -156,6 +156,7 @@ public sealed class HomeController : BaseController
             else
                 Utils.SetPriceRuby(index, p + LevelManager.Instance.LevelData[index].rubyCost);
             UpdatePrice();
+            MissionManager.Instance.AddMissionNum(MissionData.Owned);
             playerLevel.UpdateProgress(kind == 2 ? 1 : 0);
             SaveGame();
             return;

@@ -156,6 +156,7 @@ public sealed class Plane : Behaviour
         {
             parkingPlace?.SetNormalBG();
             DismantlePlane();
+            MissionManager.Instance.AddMissionNum(MissionData.Dismiss);
         }
         else
         {
@@ -220,6 +221,7 @@ public sealed class Plane : Behaviour
             home.guideManager.HideGuides();
             home.guideManager.UpdateAfter(1f);
         }
+        MissionManager.Instance.AddMissionNum(MissionData.Merge);
         _animator?.Play("Merge");
         _renderer.Enabled = false;
         // hidden and on its way to the pool: a second drag of it would merge it twice

@@ -39,6 +39,7 @@ public sealed class Strivo : Behaviour
         anim?.Play(RevealState);
         var highest = fromIndex + 2 == rows.Count;
         best?.SetActive(highest);
+        MissionManager.Instance.AddMissionNum(MissionData.Unlock);
         DataManager.instance?.DataUpload("Merge" + fromIndex.ToString(CultureInfo.InvariantCulture));
         if (highest)
             DataManager.instance?.DataUpload("MergeMax");

@@ -72,6 +72,7 @@ public sealed class SpeedX2Dialog : Behaviour
             CurrencyController.DebitBalance("Speed", 2, COST);
             Extend(BUY_TIME);
             onBoostBought?.Invoke();
+            MissionManager.Instance.AddMissionNum(MissionData.SpeedUp);
             UpdateTime();
             return;
         }
@@ -90,6 +91,7 @@ public sealed class SpeedX2Dialog : Behaviour
         Extend(BUY_TIME);
         Toast.instance.ShowMessage(R3.strings.TipsReward03.ToString(), 2f);
         onBoostBought?.Invoke();
+        MissionManager.Instance.AddMissionNum(MissionData.SpeedUp);
         UpdateTime();
     }
 

@@ -27,7 +27,7 @@ public static class R3
             "TxtLevel,TxtLoading,TxtPressAgainToQuit,TxtSaveRestored,TxtSaveSalvaged,TxtSaveStartedAnew," +
             "TxtSaveFailed,TxtValueRepaired,TxtRunnerSoldBack,TxtFreeRunner,TxtAdStandIn,TxtAdRewardIn," +
             "TxtAdPromoted,TxtBannerStandIn,TxtShareSaved,TxtReviewUnavailable,TxtWebsite,TxtPrivacy," +
-            "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane";
+            "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane,TitleMission,TitleMissionReward,TxtMissionDouble";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -154,6 +154,9 @@ public static class R3
         public static readonly QelString TxtAppHarbour = new("TxtAppHarbour");
         public static readonly QelString TxtAppOrchard = new("TxtAppOrchard");
         public static readonly QelString TxtAppStarlane = new("TxtAppStarlane");
+        public static readonly QelString TitleMission = new("TitleMission");
+        public static readonly QelString TitleMissionReward = new("TitleMissionReward");
+        public static readonly QelString TxtMissionDouble = new("TxtMissionDouble");
     }
 
     public static class audios

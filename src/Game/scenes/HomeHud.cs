@@ -25,6 +25,7 @@ public sealed class HomeHud
     public Image ShopIcon { get; private set; } = null!;
     public Button StatsButton { get; private set; } = null!;
     public Button SettingsButton { get; private set; } = null!;
+    public Button MissionsButton { get; private set; } = null!;
     public Button SpeedButton { get; private set; } = null!;
     public SpeedButton Speed { get; private set; } = null!;
     public Button FreeGemsButton { get; private set; } = null!;
@@ -49,6 +50,7 @@ public sealed class HomeHud
         hud.SettingsButton = IconButton(root, art, "SettingsButton", art.Settings, TopRight, new Vector2(-36, -160), ButtonColor.Blue);
         hud.SoundToggle = Toggle<ButtonSoundToggle>(root, art, "SoundToggle", art.SoundOn, art.SoundOff, new Vector2(-156, -160));
         hud.MusicToggle = Toggle<ButtonMusicToggle>(root, art, "MusicToggle", art.MusicOn, art.MusicOff, new Vector2(-276, -160));
+        hud.MissionsButton = IconButton(root, art, "MissionsButton", art.Missions, TopRight, new Vector2(-396, -160), ButtonColor.Orange);
         hud.StatsButton = IconButton(root, art, "StatsButton", art.Stats, TopLeft, new Vector2(36, -160), ButtonColor.Blue);
 
         var eps = UiBuild.Image(root, "EarningPerSecond", art.Ui.Pill(330, 76), TopCentre, new Vector2(0, -268), new Vector2(330, 76));

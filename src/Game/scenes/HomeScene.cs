@@ -115,6 +115,7 @@ public static class HomeScene
         home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
         hud.SettingsButton.OnClick.AddListener(home.OpenSetting);
+        MissionsBuild.Build(dialogs, art, hud);
         hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);

@@ -82,6 +82,7 @@ public sealed class GameArt
         StarParticle = Keep(IconArt.StarParticle());
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
+        Mission = new MissionArt();
     }
 
     public int LevelCount { get; }
@@ -149,6 +150,8 @@ public sealed class GameArt
     public Sprite CoinParticle { get; }
 
     public UiArt Ui { get; }
+
+    public MissionArt Mission { get; }
 
     /// <summary>Number of finish-line looks: track upgrade levels 0 to 5.</summary>
     public static int TrackLooks => TrackDecorArt.Levels;

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Quobel.Strivo.Content.Art;
+
+namespace Quobel.Strivo.Scenes;
+
+/// <summary>The missions panel with its eight cells, its button's attention marker, and the double-reward popup.</summary>
+public static class MissionsBuild
+{
+    public const float CellHeight = 170;
+    private const float Width = 960;
+    private const float CellWidth = Width - 60;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 Left = new(0, 0.5f);
+    private static readonly Vector2 Right = new(1, 0.5f);
+
+    public static MissionManager Build(Transform layer, GameArt art, HomeHud hud)
+    {
+        var d = DialogBuild.Create(layer, art, "MissionManager", "TitleMission", new Vector2(Width, 1640), ButtonColor.Green);
+        var missions = d.Holder.AddComponent<MissionManager>();
+        missions.UI = d.Root;
+        var list = UiBuild.Rect(d.Body.Transform, "MissionList", Top, new Vector2(0, 10), new Vector2(CellWidth, 1460));
+        var stack = list.GameObject.AddComponent<VerticalStack>();
+        stack.ItemHeight = CellHeight;
+        stack.ItemWidth = CellWidth;
+        stack.Spacing = 12;
+        stack.Padding = 8;
+        missions.MissionListObj = list.Transform;
+        missions.MissionItemPrefab = new Template("MissionItem", (world, parent) => BuildCell(world, parent, art));
+        d.Close!.OnClick.AddListener(missions.UIHide);
+
+        var marker = UiBuild.Image(hud.MissionsButton.Transform, "PointAni", art.Mission.Attention, new Vector2(1, 1), new Vector2(6, 6),
+            new Vector2(48, 48));
+        marker.GameObject.AddComponent<Engine.Animation.ClipPlayer>().AddClip(SceneClips.Pulse("PointAni")).Play("PointAni");
+        missions.pointAni = marker.GameObject;
+        hud.MissionsButton.OnClick.AddListener(missions.UIShow);
+
+        DoubleRewardBuild.Build(layer, art);
+        return missions;
+    }
+
+    private static GameObject BuildCell(World world, Transform? parent, GameArt art)
+    {
+        var size = new Vector2(CellWidth, CellHeight);
+        var card = RectTransform.Create("MissionItem", parent ?? world.CreateObject("MissionCells").Transform);
+        card.Set(Top, Top, Top, Vector2.Zero, size);
+        card.GameObject.AddComponent<Image>().Sprite = art.Ui.Card((int)size.X - 32, (int)size.Y - 32, 0, ButtonColor.Blue);
+        var item = card.GameObject.AddComponent<MissionItem>();
+        var t = card.Transform;
+
+        item.icon1 = art.Mission.Bronze;
+        item.icon2 = art.Mission.Silver;
+        item.icon3 = art.Mission.Gold;
+        item.missionIcon = UiBuild.Image(t, "Icon", item.icon1, Left, new Vector2(26, 0), new Vector2(118, 118));
+
+        item.missionLable = UiBuild.Label(t, "Label", "", 38, Left, new Vector2(164, 32), new Vector2(390, 56), UiBuild.Ink,
+            align: Engine.Text.TextAlign.Left);
+        var barSize = new Vector2(390, 46);
+        UiBuild.Image(t, "BarTrack", art.Ui.ProgressTrack((int)barSize.X, (int)barSize.Y), Left, new Vector2(164, -30), barSize);
+        item.Bar = UiBuild.Image(t, "Bar", art.Ui.ProgressFill((int)barSize.X, (int)barSize.Y, ButtonColor.Green), Left,
+            new Vector2(164, -30), barSize);
+        item.Bar.Type = ImageType.Filled;
+        item.Bar.FillMethod = FillMethod.Horizontal;
+        item.Bar.FillAmount = 0;
+        item.missionNumLable = UiBuild.Label(item.Bar.Transform, "Num", "0", 30, Centre, new Vector2(0, 1), barSize, outline: 3);
+
+        var gem = UiBuild.Image(t, "Gem", art.Gem, Left, new Vector2(566, 0), new Vector2(62, 62));
+        item.gemNumTxt = UiBuild.Label(gem.Transform, "Num", "0", 38, Centre, new Vector2(64, 0), new Vector2(70, 56), UiBuild.Ink,
+            align: Engine.Text.TextAlign.Left);
+
+        var claim = DialogBuild.Primary(t, art, "RewardBtn", "BtnClaim", Right, new Vector2(-18, 0), new Vector2(196, 110));
+        claim.OnClick.AddListener(item.GetReward);
+        item.rewardBtn = claim.GameObject;
+        claim.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+}
