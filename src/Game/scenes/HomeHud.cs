@@ -66,7 +66,8 @@ public sealed class HomeHud
         hud.FreeGemsButton.RectTransform.Pivot = new Vector2(0, 1);
         UiBuild.Image(hud.FreeGemsButton.Transform, "Icon", art.Gem, new Vector2(0.5f, 0.5f), new Vector2(-8, 22), new Vector2(90, 90));
         UiBuild.Image(hud.FreeGemsButton.Transform, "Video", art.Video, new Vector2(0.5f, 0.5f), new Vector2(38, 8), new Vector2(50, 50));
-        UiBuild.KeyLabel(hud.FreeGemsButton.Transform, "Label", "BtnFreeRuby", 26, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(146, 40), outline: 3);
+        // the caption may reach past the button's sides: its outline keeps it readable over the board
+        UiBuild.KeyLabel(hud.FreeGemsButton.Transform, "Label", "BtnFreeRuby", 26, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(204, 40), outline: 3);
         hud.FreeGemsButton.GameObject.SetActive(false);
 
         root = hud.BottomButtons.Transform;
@@ -75,7 +76,7 @@ public sealed class HomeHud
             new Vector2(60, 200), speedSize);
         var speedIcon = UiBuild.Image(hud.SpeedButton.Transform, "Icon", art.Boost, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(112, 112));
         var countdown = UiBuild.Label(hud.SpeedButton.Transform, "Time", "", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(160, 70), outline: 4);
-        UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(160, 44), outline: 3);
+        UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(204, 44), outline: 3);
         hud.Speed = hud.SpeedButton.GameObject.AddComponent<SpeedButton>();
         hud.Speed.speedIcon = speedIcon.GameObject;
         hud.Speed.speedTimeTxt = countdown;

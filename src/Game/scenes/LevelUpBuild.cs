@@ -28,7 +28,7 @@ public static class LevelUpBuild
         // an animator starts over whenever the popup opens: the burst turns while it is up
         rays.GameObject.AddComponent<Animator>().Controller = new AnimatorController("Rays").AddState("Spin", Spin());
         var star = UiBuild.Image(stage.Transform, "Star", art.LevelStar, Centre, Vector2.Zero, new Vector2(250, 250));
-        var level = UiBuild.Label(star.Transform, "Level", "2", 96, Centre, new Vector2(0, -6), new Vector2(180, 120), outline: 6);
+        var level = UiBuild.Label(star.Transform, "Level", "2", 90, Centre, new Vector2(0, -6), new Vector2(180, 120), outline: 6);
         level.Wrap = false;
 
         var row = UiBuild.Rect(body, "Rewards", Top, new Vector2(0, -316), new Vector2(760, Tile.Y));

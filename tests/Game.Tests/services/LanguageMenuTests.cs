@@ -77,6 +77,7 @@ public class LanguageMenuTests
             var store = Engine.Storage.PreferenceStore.InFolder(folder);
             store.SetString(Key, "French");
             store.Save();
+            Assert.True(store.Flush());
             var host = new Engine.HeadlessHost();
             Quobel.Strivo.Scenes.GameBoot.Configure(host, folder, new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0)));
 
