@@ -45,7 +45,7 @@ public static class GuideBuild
     private static GameObject Panel(Transform root, GameArt art, string key)
     {
         var card = UiBuild.Image(root, key, art.Ui.Card((int)PanelSize.X, (int)PanelSize.Y, 0, ButtonColor.Blue), TopCentre,
-            new Vector2(0, -352), PanelSize + new Vector2(2 * UiArt.CardMargin));
+            new Vector2(0, -432), PanelSize + new Vector2(2 * UiArt.CardMargin));
         UiBuild.Image(card.Transform, "Hand", art.Hand, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(84, 84));
         UiBuild.KeyLabel(card.Transform, "Text", key, 38, Centre, new Vector2(48, 0), new Vector2(PanelSize.X - 120, PanelSize.Y - 20),
             UiBuild.Ink);
