@@ -74,9 +74,10 @@ public class ShopTests
     }
 
     [Fact]
-    public void Track_upgrades_cost_their_gems_raise_the_lap_factor_and_end_at_level_6()
+    public void Track_upgrades_cost_their_gems_raise_the_lap_factor_give_a_point_each_and_end_at_level_6()
     {
         using var game = new HomeFixture(() => CurrencyController.SetBalance(2, 2000));
+        var points = Utils.GetXPPoint();
         game.Home.ShowShopDialog();
         Assert.True(Shop.airlineItems[0].GameObject.ActiveSelf);
         Assert.Equal("10", Shop.airlineItems[0].price.Content);
@@ -91,6 +92,7 @@ public class ShopTests
             Assert.Equal(level, Utils.GetUnlockedAirlineLevel());
             Assert.Equal(factors[level - 2], Const.AirlineFactor());
             Assert.Same(game.Track.goalSprites[level - 1], game.Track.goal.Sprite);
+            Assert.Equal(points + level - 1, Utils.GetXPPoint());
         }
         Assert.False(Shop.itemsUI.ActiveSelf);
     }
