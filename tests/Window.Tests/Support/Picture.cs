@@ -22,6 +22,8 @@ internal sealed class Picture
         var ppm = path + ".ppm";
         Tools.Run("convert", path, "-depth", "8", "ppm:" + ppm);
         var bytes = File.ReadAllBytes(ppm);
+        // only the picture itself is kept beside the test output
+        File.Delete(ppm);
         // P6 header: magic, width, height, max value, each separated by whitespace
         var fields = new string[4];
         var at = 0;

@@ -46,6 +46,7 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     {
         Open(PreferenceStore.InFolder(dataDir));
         write();
+        CPlayerPrefs.Save();
         Assert.True(CPlayerPrefs.Store.Flush(), $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
     }
 
