@@ -14,7 +14,8 @@ public sealed class OffsetClock : IClock
 
     private readonly IClock _inner;
     private readonly string _path;
-    private long _readAt = long.MinValue;
+    // far enough back that the first read is due, yet "now minus it" cannot overflow
+    private long _readAt = long.MinValue / 2;
     private TimeSpan _offset;
 
     private OffsetClock(IClock inner, string path)

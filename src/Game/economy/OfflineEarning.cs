@@ -100,6 +100,7 @@ public sealed class OfflineEarning : Behaviour
                 return;
             CurrencyController.DebitBalance("Offline", 2, DoubleCost);
             Double();
+            HomeController.instance.playerLevel.UpdateProgress(1);
             return;
         }
         RubyNotice.Instance.RubiesNum = RubyNotice.Missing(RubyCost, gems);

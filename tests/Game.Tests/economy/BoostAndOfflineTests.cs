@@ -102,7 +102,7 @@ public class BoostAndOfflineTests
     }
 
     [Fact]
-    public void An_hour_away_pays_9000_and_doubling_for_gems_pays_twice_once()
+    public void An_hour_away_pays_9000_and_doubling_for_gems_pays_twice_once_with_a_point()
     {
         using var game = new HomeFixture(() => CurrencyController.SetBalance(2, 10));
         game.Track.RunAPlane(50);
@@ -111,11 +111,13 @@ public class BoostAndOfflineTests
         game.Host.SetPaused(false);
         Assert.Equal(9000, OfflineEarning.Instance.value);
         var coins = game.Coins;
+        var points = Utils.GetXPPoint();
         OfflineEarning.Instance.RubyDoubleBtn();
         OfflineEarning.Instance.RubyDoubleBtn();
         OfflineEarning.Instance.ClaimClick();
         Assert.Equal(coins + 18000, game.Coins);
         Assert.Equal(5f, CurrencyController.GetBalance(2));
+        Assert.Equal(points + 1, Utils.GetXPPoint());
     }
 
     [Fact]
