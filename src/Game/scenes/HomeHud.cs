@@ -60,22 +60,24 @@ public sealed class HomeHud
             new Vector2(240, 70), outline: 0));
 
         // shown by the ad controller once a video is ready and enough laps ran
-        var freeSize = new Vector2(150, 150);
+        // a pill beside the earning per second, so its label has room in every language
+        var freeSize = new Vector2(320, 84);
         hud.FreeGemsButton = UiBuild.Button(root, "FreeGemsButton", UiBuild.ButtonSprite(art, freeSize, ButtonColor.Red), TopLeft,
-            new Vector2(36, -280), freeSize);
+            new Vector2(36, -266), freeSize);
         hud.FreeGemsButton.RectTransform.Pivot = new Vector2(0, 1);
-        UiBuild.Image(hud.FreeGemsButton.Transform, "Icon", art.Gem, new Vector2(0.5f, 0.5f), new Vector2(-8, 22), new Vector2(90, 90));
-        UiBuild.Image(hud.FreeGemsButton.Transform, "Video", art.Video, new Vector2(0.5f, 0.5f), new Vector2(38, 8), new Vector2(50, 50));
-        UiBuild.KeyLabel(hud.FreeGemsButton.Transform, "Label", "BtnFreeRuby", 26, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(146, 40), outline: 3);
+        UiBuild.Image(hud.FreeGemsButton.Transform, "Icon", art.Gem, new Vector2(0, 0.5f), new Vector2(44, 4), new Vector2(64, 64));
+        UiBuild.Image(hud.FreeGemsButton.Transform, "Video", art.Video, new Vector2(0, 0.5f), new Vector2(72, -18), new Vector2(36, 36));
+        UiBuild.KeyLabel(hud.FreeGemsButton.Transform, "Label", "BtnFreeRuby", 34, new Vector2(0.5f, 0.5f), new Vector2(38, 2), new Vector2(236, 80), outline: 3);
         hud.FreeGemsButton.GameObject.SetActive(false);
 
         root = hud.BottomButtons.Transform;
-        var speedSize = new Vector2(170, 170);
+        // as wide as the shop button: the same row, and room for the label in every language
+        var speedSize = new Vector2(214, 170);
         hud.SpeedButton = UiBuild.Button(root, "SpeedButton", UiBuild.ButtonSprite(art, speedSize, ButtonColor.Blue), new Vector2(0, 0),
             new Vector2(60, 200), speedSize);
         var speedIcon = UiBuild.Image(hud.SpeedButton.Transform, "Icon", art.Boost, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(112, 112));
         var countdown = UiBuild.Label(hud.SpeedButton.Transform, "Time", "", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(160, 70), outline: 4);
-        UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(160, 44), outline: 3);
+        UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(206, 44), outline: 3);
         hud.Speed = hud.SpeedButton.GameObject.AddComponent<SpeedButton>();
         hud.Speed.speedIcon = speedIcon.GameObject;
         hud.Speed.speedTimeTxt = countdown;
