@@ -78,6 +78,8 @@ public sealed class OfflineEarning : Behaviour
     {
         RAD.RADs.mode = 0;
         RAD.RADs.ShowRewardBasedVideo();
+        // the video it played is used up: the button waits for the next one to load
+        SetBtns();
     }
 
     public void Double()

@@ -119,7 +119,7 @@ public static class HomeScene
         hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);
-        AdsBuild.Build(world, art, hud);
+        AdsBuild.Build(world, art, hud, bin.Transform);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;
