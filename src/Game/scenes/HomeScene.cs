@@ -120,6 +120,7 @@ public static class HomeScene
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);
         AdsBuild.Build(world, art, hud);
+        PromotionBuild.Build(dialogs, art, hud);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;
