@@ -77,6 +77,7 @@ public static class HomeScene
 
         world.CreateObject("DataManager").AddComponent<DataManager>();
         world.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        world.CreateObject("Notification").AddComponent<Notification>();
 
         var hud = HomeHud.Build(world, assets);
         slots.earningPerSecTxt = hud.EarningPerSecond;
