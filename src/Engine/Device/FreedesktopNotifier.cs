@@ -51,6 +51,9 @@ public sealed class FreedesktopNotifier : IDesktopNotifier
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // the bus that was looked for is the bus that is called
+        if (_environment("DBUS_SESSION_BUS_ADDRESS") is { Length: > 0 } bus)
+            info.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus;
         foreach (var a in new[]
                  {
                      "call", "--session", "--timeout", TimeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
