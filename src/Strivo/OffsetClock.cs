@@ -36,7 +36,8 @@ public sealed class OffsetClock : IClock
     private TimeSpan Offset()
     {
         var now = Environment.TickCount64;
-        if (now - _readAt < 500)
+        // the first look always reads: "now - MinValue" would overflow and never read at all
+        if (_readAt != long.MinValue && now - _readAt < 500)
             return _offset;
         _readAt = now;
         try
