@@ -48,6 +48,10 @@ public class ReminderWindowTests(ITestOutputHelper output)
         }
         Assert.Contains("member=Notify", call);
         Assert.Contains("string \"Strivo\"", call);
+        // the small icon: the bell in the reminder red, drawn into the data folder
+        var icon = Path.Combine(app.DataDir, "reminder-icon.png");
+        Assert.Contains($"string \"{icon}\"", call);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(icon)[..4]);
         Assert.Contains("string \"Your runners are waiting!\"", call);
         Assert.Contains("string \"Your runners have earned lots of coins. Come back and collect them!\"", call);
 

@@ -40,7 +40,7 @@ public static class GameBoot
         // the stand-in's callbacks arrive here, on the main loop, between two frames
         host.FrameEnded += () => (AdServices.Service as StandInAdService)?.Tick(host.Time.RealTime);
         NotificationConfig.Forget();
-        LocalNotifications.Use(new LocalNotifications(dataFolder, clock, reminders ?? DeliveryFor(host)));
+        LocalNotifications.Use(new LocalNotifications(dataFolder, clock, reminders ?? DeliveryFor(host), new ReminderIcon(dataFolder).Path));
         if (language is { } chosen)
             SpeakForThisRun(chosen);
         else
