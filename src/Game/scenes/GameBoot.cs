@@ -24,6 +24,10 @@ public static class GameBoot
         Directory.CreateDirectory(dataFolder);
         ReportOpening(store);
         CPlayerPrefs.Store = store;
+        // The scenes turn enciphering on as they wake; anything that reads a value before them (a
+        // component waking first, the title screen's language) must read the same format, or it would
+        // take every enciphered entry for a damaged one and set it aside.
+        CPlayerPrefs.useRijndael(true);
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
         ZentrikEngine.Utils.EnginePrefs.Store = store;
         QelLocalization.ForgetOtherWorlds();

@@ -117,4 +117,22 @@ public class KillTests
         game.Host.Advance(2);
         Assert.Equal("1 - - -", BoardCheck.Levels(game));
     }
+
+    [Fact]
+    public void A_value_read_before_any_scene_wakes_is_the_one_saved_not_a_damaged_one()
+    {
+        using var game = new HomeFixture(() => Utils.SetUnlockedPlaneLevel(12));
+        game.Host.Quit();
+
+        // a start as a new process makes it: enciphering off until something turns it on
+        CPlayerPrefs.useRijndael(false);
+        var host = new Engine.HeadlessHost { Audio = new Engine.Audio.SilentAudioDevice() };
+        Quobel.Strivo.Scenes.GameBoot.Configure(host, game.Folder, game.Clock);
+        Assert.Equal(12, CPlayerPrefs.GetInt("unlocked_plane", -1));
+        host.Scenes.LoadNow(Quobel.Strivo.Scenes.SceneNames.Home);
+        host.RunFrames(1);
+        Assert.Equal(12, Utils.GetUnlockedRunnerLevel());
+        Assert.False(Quobel.Plus.RandomAppsManager.Instance!.Locked);
+        host.Quit();
+    }
 }
