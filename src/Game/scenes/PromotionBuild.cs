@@ -21,8 +21,8 @@ public static class PromotionBuild
         // the panel first: the corner's buttons find it when they wake
         BuildLinkPanel(dialogs, art);
 
-        // under the bottom row, so it rises with the row above the banner, clear of the bin
-        var corner = UiBuild.Rect(hud.BottomButtons.Transform, "RandomApps", Vector2.Zero, new Vector2(16, 4), CornerSize);
+        // under the shop button, so it rises with the bottom row above the banner; the bin has the other corner
+        var corner = UiBuild.Rect(hud.BottomButtons.Transform, "RandomApps", new Vector2(1, 0), new Vector2(-16, 4), CornerSize);
         var holder = UiBuild.Rect(corner.Transform, "Holder", Centre, Vector2.Zero, CornerSize);
         holder.GameObject.SetActive(false);
         var apps = corner.GameObject.AddComponent<RandomAppsManager>();
