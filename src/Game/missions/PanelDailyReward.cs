@@ -39,7 +39,7 @@ public sealed class PanelDailyReward : Behaviour
             return;
         var due = DialyReweardProxy.Instance.HasRewardDay() == E_Reward.has_reward;
         if (due)
-            Show();
+            UIShow();
         else
             RewardUI.SetActive(false);
         Log.Info("---------------------resultmeiridenglujianglijieguo" + (due ? "True" : "False"));
@@ -52,10 +52,10 @@ public sealed class PanelDailyReward : Behaviour
         var cell = r < 0 ? items[0] : r < DialyReweardProxy.Days ? items[r] : reward_8;
         cell.Claim();
         Sound.instance.PlayButton();
-        Hide();
+        UIHide();
     }
 
-    private void Show()
+    public void UIShow()
     {
         if (_anime != null)
             _anime.ShowWindowAnime();
@@ -63,7 +63,7 @@ public sealed class PanelDailyReward : Behaviour
             RewardUI.SetActive(true);
     }
 
-    private void Hide()
+    public void UIHide()
     {
         if (_anime != null)
             _anime.HideWindowAnime();
