@@ -55,7 +55,7 @@ public sealed class DailyRewardItem : Behaviour
             return false;
         SetGetRweward(E_Reward.already_reward);
         proxy.GetReward();
-        // two seconds more than the cell says: the icons' flight eats them
+        // two seconds over the cell's figure: the countdown seen once the icons land still shows it whole
         SpeedX2Dialog.Extend(reward_num + 2);
         FlyAniManager.instance.CreateItem(1, reward_num / 5);
         cover?.SetActive(false);
