@@ -35,6 +35,7 @@ public class GameWindowTests(ITestOutputHelper output)
             {
                 CurrencyController.SetBalance(0, StartCoins);
                 Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
             });
             using var app = StrivoApp.Start(showcase: false, dataDir: dir);
             var w = app.WindowId;

@@ -77,6 +77,8 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 Assert.Equal(0, app.Quit());
             }
 
+            // the next start would open the day's reward over the board: it is taken already
+            SavedGame.Seed(dir, SavedGame.DailyRewardTaken);
             using (var again = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir))
             {
                 _screen.WaitForBoard(again, $"{language}-guide-again");
@@ -107,6 +109,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
             SavedGame.Seed(dir, () =>
             {
                 Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
                 Utils.SetXPPoint(9);
             });
             using (var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir))

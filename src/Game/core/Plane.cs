@@ -330,6 +330,7 @@ public sealed class Plane : Behaviour
         CurrencyController.CreditBalance(0, coins);
         var home = HomeController.instance;
         home.slotManager.ShowGoalAnimation();
+        Quobel.Plus.RateUsManger.instance?.RateUIAutoShow();
         home.playerLevel.UpdateProgress(1);
     }
 }

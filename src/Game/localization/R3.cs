@@ -27,7 +27,8 @@ public static class R3
             "TxtLevel,TxtLoading,TxtPressAgainToQuit,TxtSaveRestored,TxtSaveSalvaged,TxtSaveStartedAnew," +
             "TxtSaveFailed,TxtValueRepaired,TxtRunnerSoldBack,TxtFreeRunner,TxtAdStandIn,TxtAdRewardIn," +
             "TxtAdPromoted,TxtBannerStandIn,TxtShareSaved,TxtReviewUnavailable,TxtWebsite,TxtPrivacy," +
-            "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane,TitleMission,TitleMissionReward,TxtMissionDouble";
+            "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane,TitleMission,TitleMissionReward,TxtMissionDouble," +
+            "TxtDayEvery,TxtDailyDetail,TxtStoreNotOpened,TxtPictureSaved,TxtPictureNotSaved,TxtTextCopied,TxtNoClipboard,TxtCopyFailed";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -157,6 +158,14 @@ public static class R3
         public static readonly QelString TitleMission = new("TitleMission");
         public static readonly QelString TitleMissionReward = new("TitleMissionReward");
         public static readonly QelString TxtMissionDouble = new("TxtMissionDouble");
+        public static readonly QelString TxtDayEvery = new("TxtDayEvery");
+        public static readonly QelString TxtDailyDetail = new("TxtDailyDetail");
+        public static readonly QelString TxtStoreNotOpened = new("TxtStoreNotOpened");
+        public static readonly QelString TxtPictureSaved = new("TxtPictureSaved");
+        public static readonly QelString TxtPictureNotSaved = new("TxtPictureNotSaved");
+        public static readonly QelString TxtTextCopied = new("TxtTextCopied");
+        public static readonly QelString TxtNoClipboard = new("TxtNoClipboard");
+        public static readonly QelString TxtCopyFailed = new("TxtCopyFailed");
     }
 
     public static class audios

@@ -117,6 +117,8 @@ public static class HomeScene
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
         hud.SettingsButton.OnClick.AddListener(home.OpenSetting);
         MissionsBuild.Build(dialogs, art, hud);
+        DailyRewardBuild.Build(dialogs, art);
+        RateUsBuild.Build(dialogs, art);
         hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);

@@ -46,9 +46,8 @@ public static class SettingsBuild
 
         settings.links = UiBuild.Rect(body, "Links", Bottom, new Vector2(0, 24), new Vector2(RowWidth, 120));
         var links = settings.links.Transform;
-        // the rating panel comes with a later version of the game; its button waits hidden till then
         var rate = DialogBuild.Secondary(links, art, "RateUs", "TxtRateUs", Centre, Vector2.Zero, new Vector2(260, 120));
-        rate.GameObject.SetActive(false);
+        rate.OnClick.AddListener(settings.OpenRate);
         var more = DialogBuild.Primary(links, art, "More", "BtnMore", Centre, Vector2.Zero, new Vector2(260, 120));
         Indent(more, art.MoreGames);
         more.OnClick.AddListener(settings.More);

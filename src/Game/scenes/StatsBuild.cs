@@ -12,7 +12,7 @@ public static class StatsBuild
 
     public static StatsInfo Build(Transform layer, GameArt art)
     {
-        var d = DialogBuild.Create(layer, art, "StatsInfo", "TitleCareer", new Vector2(900, 1180));
+        var d = DialogBuild.Create(layer, art, "StatsInfo", "TitleCareer", new Vector2(900, 1180 + ShareBuild.Height + 30));
         var stats = d.Holder.AddComponent<StatsInfo>();
         stats.UIObj = d.Root;
         var body = d.Body.Transform;
@@ -31,6 +31,7 @@ public static class StatsBuild
         UiBuild.KeyLabel(body, "Tip1", "TxtStatsTips1", 32, Top, new Vector2(0, -740), new Vector2(780, 96), UiBuild.Ink, bold: false);
         UiBuild.KeyLabel(body, "Tip2", "TxtStatsTips2", 32, Top, new Vector2(0, -840), new Vector2(780, 96), UiBuild.Ink, bold: false);
         d.Close!.OnClick.AddListener(stats.UIHide);
+        ShareBuild.Build(d, art);
         return stats;
     }
 

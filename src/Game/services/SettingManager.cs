@@ -57,6 +57,13 @@ public sealed class SettingManager : LanguageFollower
         _anime?.HideWindowAnime();
     }
 
+    /// <summary>Closes the menu and opens the rating panel, whose click is the one heard.</summary>
+    public void OpenRate()
+    {
+        _anime?.HideWindowAnime();
+        RateUsManger.instance.RateUIShow();
+    }
+
     /// <summary>Closes the menu and opens the language menu; the language menu's click is the one heard.</summary>
     public void OpenTrans()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Device;
+using Quobel.Plus;
 using Quobel.Strivo;
 using Plane = Quobel.Strivo.Plane;
 using Quobel.Strivo.Scenes;
@@ -72,6 +73,18 @@ public sealed class HomeFixture : IDisposable
         beforeStart?.Invoke();
         Host.Scenes.LoadNow(SceneNames.Home);
         Host.RunFrames(1);
+    }
+
+    /// <summary>
+    /// Before the start: the tutorial finished and today's daily reward already taken, so the game
+    /// opens on the board with no popup over it.
+    /// </summary>
+    public static void GuideDone()
+    {
+        Utils.SetReturnedPlane();
+        var today = DateOnly.FromDateTime(CUtils.Clock.LocalNow);
+        PlayerManager.Instance.Save(PlayerManager.DAILY_REWARD_TIME, DialyReweardProxy.Format(today));
+        PlayerManager.Instance.Save(PlayerManager.DAILY_REWARD_DAY, "1");
     }
 
     public float Coins => CurrencyController.GetBalance(0);

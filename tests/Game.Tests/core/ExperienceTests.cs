@@ -8,7 +8,7 @@ public class ExperienceTests
 {
     private static HomeFixture Game() => new(() =>
     {
-        Utils.SetReturnedPlane();
+        HomeFixture.GuideDone();
         Utils.SetPassLevelPoint(1_000_000);
     });
 

@@ -10,7 +10,7 @@ public class RevealTests
     {
         var game = new HomeFixture(() =>
         {
-            Utils.SetReturnedPlane();
+            HomeFixture.GuideDone();
             Utils.SetUnlockedPlaneLevel(unlocked);
         });
         game.Home.SpawnIdleMan(level - 1, game.Board.places[0], false).SetOrder();

@@ -9,7 +9,7 @@ public class LevelUpBonusTests
     /// <summary>A game one point short of <paramref name="level"/>, the tutorial done so nothing else shows.</summary>
     private static HomeFixture JustBelow(int level) => new(() =>
     {
-        Utils.SetReturnedPlane();
+        HomeFixture.GuideDone();
         Utils.SetPlayerLevel(level - 1);
         Utils.SetPassLevelPoint(10);
         Utils.SetXPPoint(9);
@@ -74,7 +74,7 @@ public class LevelUpBonusTests
     [Fact]
     public void Climbing_to_level_twenty_grows_the_board_to_twelve_places_and_the_track_to_ten_slots()
     {
-        using var game = new HomeFixture(Utils.SetReturnedPlane);
+        using var game = new HomeFixture(HomeFixture.GuideDone);
         var gems = CurrencyController.GetBalance(2);
         var coins = game.Coins;
         while (Utils.GetPlayerLevel() < 20)
@@ -227,7 +227,7 @@ public class LevelUpBonusTests
     {
         using var game = new HomeFixture(() =>
         {
-            Utils.SetReturnedPlane();
+            HomeFixture.GuideDone();
             Utils.SetPlayerLevel(20);
             CPlayerPrefs.SetString(UnclaimedBonuses.Key, stored);
         });

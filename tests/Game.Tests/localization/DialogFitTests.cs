@@ -53,6 +53,8 @@ public sealed class DialogFitTests : IDisposable
         // the widest number the notice is likely to tell
         RubyNotice.Instance.RubiesNum = 9999;
         RubyNotice.Instance.UIShow();
+        game.Host.World.FindObjectsOfType<PanelDailyReward>(includeInactive: true).Single().UIShow();
+        RateUsManger.instance.RateUIShow();
         game.Host.Advance(0.5);
     }
 

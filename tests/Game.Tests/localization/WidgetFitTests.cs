@@ -34,6 +34,13 @@ public sealed class WidgetFitTests : IDisposable
         new("TipNeedMoreSpace", 860, 90, 40, 0, Shrinks: false),
         new("TipsNeedMoreCoins", 860, 90, 40, 0, Shrinks: false),
         new("TipsNeedMoreRuby", 860, 90, 40, 0, Shrinks: false),
+        new("TxtStoreNotOpened", 860, 90, 40, 0, Shrinks: false),
+        new("TxtPictureNotSaved", 860, 90, 40, 0, Shrinks: false),
+        new("TxtTextCopied", 860, 90, 40, 0, Shrinks: false),
+        new("TxtCopyFailed", 860, 90, 40, 0, Shrinks: false),
+        // the saved picture's path follows on a line of its own; the missing tools' names on a second line
+        new("TxtPictureSaved", 860, 90, 40, 0, Shrinks: false),
+        new("TxtNoClipboard", 860, 140, 40, 0, Shrinks: false),
         new("AppName", 1000, 200, 150, 8),
         new("TxtTagline", 1000, 80, 52, 4),
         new("TxtLoading", 900, 60, 40, 3),

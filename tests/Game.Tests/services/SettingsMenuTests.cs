@@ -77,13 +77,19 @@ public sealed class SettingsMenuTests : IDisposable
     }
 
     [Fact]
-    public void More_opens_the_studios_site_and_the_rating_entry_waits_hidden()
+    public void More_opens_the_studios_site_and_Rate_us_closes_the_menu_for_the_rating_panel()
     {
         using var game = Opened();
 
-        Assert.False(Menu.links!.Transform.Find("RateUs")!.GameObject.ActiveSelf);
         game.ClickButton(Find("Links/More"));
         Assert.Equal([SettingManager.DefaultMoreAddress], _opened);
+
+        game.ClickButton(Find("Links/RateUs"));
+        game.Host.Advance(0.5);
+        Assert.False(Menu.UI.ActiveSelf);
+        Assert.True(RateUsManger.instance.IsOpen);
+        // asked for, not prompted: no never button
+        Assert.False(RateUsManger.instance.NeverBtn.ActiveSelf);
     }
 
     [Theory]
@@ -107,7 +113,8 @@ public sealed class SettingsMenuTests : IDisposable
         game.ClickButton(Find("Links/Twitter"));
         Assert.Equal([address, address], _opened);
         // the row stays centred on what it shows
-        var left = Menu.moreButton!.AnchoredPosition.X - (Menu.moreButton.SizeDelta.X / 2);
+        var rate = Find("Links/RateUs").RectTransform;
+        var left = rate.AnchoredPosition.X - (rate.SizeDelta.X / 2);
         var right = Menu.twitterButton.AnchoredPosition.X + (Menu.twitterButton.SizeDelta.X / 2);
         Assert.Equal(-left, right, 2);
     }

@@ -38,6 +38,12 @@ internal sealed class HomeScreen(ITestOutputHelper output)
     public Picture WaitForBoard(StrivoApp app, string name)
     {
         app.WaitForLine("scene Home loaded");
+        return WaitForBoardInView(app, name);
+    }
+
+    /// <summary>Waits until the board's mats and the start pad's lamps show, no dialog over them.</summary>
+    public Picture WaitForBoardInView(StrivoApp app, string name)
+    {
         Pointer.Rest(app.WindowId, Grass);
         for (var attempt = 0; ; attempt++)
         {

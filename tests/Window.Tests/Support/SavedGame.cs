@@ -51,6 +51,14 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
         Assert.True(CPlayerPrefs.Store.Flush(), $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
     }
 
+    /// <summary>Inside a seed: today's daily reward already taken, so a game whose tutorial is done opens on the board.</summary>
+    public static void DailyRewardTaken()
+    {
+        var today = DateOnly.FromDateTime(Engine.Device.SystemClock.Instance.LocalNow);
+        Quobel.Plus.PlayerManager.Instance.Save(Quobel.Plus.PlayerManager.DAILY_REWARD_TIME, Quobel.Plus.DialyReweardProxy.Format(today));
+        Quobel.Plus.PlayerManager.Instance.Save(Quobel.Plus.PlayerManager.DAILY_REWARD_DAY, "1");
+    }
+
     /// <summary>Starts a data folder off with this coin balance, written as the game writes it.</summary>
     public static void SeedCoins(string dataDir, float coins) => Seed(dataDir, () => CurrencyController.SetBalance(0, coins));
 

@@ -83,6 +83,7 @@ public sealed class GameArt
         CoinParticle = Keep(IconArt.CoinParticle());
         Ui = new UiArt();
         Mission = new MissionArt();
+        Services = new ServiceArt();
     }
 
     public int LevelCount { get; }
@@ -152,6 +153,9 @@ public sealed class GameArt
     public UiArt Ui { get; }
 
     public MissionArt Mission { get; }
+
+    /// <summary>The daily reward's, the rating panel's and the share's pictures.</summary>
+    public ServiceArt Services { get; }
 
     /// <summary>Number of finish-line looks: track upgrade levels 0 to 5.</summary>
     public static int TrackLooks => TrackDecorArt.Levels;
