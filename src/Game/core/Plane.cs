@@ -331,5 +331,7 @@ public sealed class Plane : Behaviour
         var home = HomeController.instance;
         home.slotManager.ShowGoalAnimation();
         home.playerLevel.UpdateProgress(1);
+        BounsManager.instance.BounsAutoShow();
+        ExtraBox.instance.AddExp();
     }
 }
