@@ -16,8 +16,8 @@ public sealed class BounsManager : Behaviour
     public const int LapsWorth = 10;
 
     // a bonus whose button showed, and the doublings already paid for on it: both outlive a quit
-    private const string ShownKey = "bouns_shown";
-    private const string TimesKey = "bouns_times";
+    public const string ShownKey = "bouns_shown";
+    public const string TimesKey = "bouns_times";
 
     public static BounsManager instance = null!;
 
