@@ -29,18 +29,18 @@ public static class BonusBuild
         bonus.CoinsText.GameObject.AddComponent<TrimNumberText>();
         UiBuild.KeyLabel(body, "Detail", "TxtBonusDetail", 38, Top, new Vector2(0, -446), new Vector2(760, 116), UiBuild.Ink, bold: false);
 
-        var video = DialogBuild.Primary(body, art, "AdsBtn", "BtnDouble", Top, new Vector2(-200, -590), DoubleSize, ButtonColor.Orange);
+        var video = OneLine(DialogBuild.Primary(body, art, "AdsBtn", "BtnDouble", Top, new Vector2(-200, -590), DoubleSize, ButtonColor.Orange));
         SpeedX2Build.VideoMark(video.Transform, art);
         video.OnClick.AddListener(bonus.AdsDoubleBtn);
         bonus.BtnAds = video.GameObject;
         bonus.adsButton = video;
 
-        var gems = DialogBuild.Primary(body, art, "CostBtn", "BtnDouble", Top, new Vector2(200, -590), DoubleSize, ButtonColor.Blue);
+        var gems = OneLine(DialogBuild.Primary(body, art, "CostBtn", "BtnDouble", Top, new Vector2(200, -590), DoubleSize, ButtonColor.Blue));
         bonus.RubyCostText = GemPrice(gems.Transform, art);
         gems.OnClick.AddListener(bonus.RubyDoubleBtn);
         bonus.BtnCost = gems.GameObject;
 
-        DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 12), new Vector2(440, 140)).OnClick.AddListener(bonus.UIHide);
+        OneLine(DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 12), new Vector2(440, 140))).OnClick.AddListener(bonus.UIHide);
 
         hudButton.OnClick.AddListener(bonus.UIShow);
         bonus.BtnUI = hudButton.GameObject;
@@ -57,7 +57,15 @@ public static class BonusBuild
         // an animator starts over whenever the button shows again
         icon.GameObject.AddComponent<Animator>().Controller = new AnimatorController("BonusAni").AddState("Pulse", SceneClips.Pulse("Pulse"));
         // the caption may reach past the button's sides: its outline keeps it readable over the board
-        UiBuild.KeyLabel(button.Transform, "Label", "BtnBonus", 30, Bottom, new Vector2(0, 16), new Vector2(204, 42), outline: 3);
+        UiBuild.KeyLabel(button.Transform, "Label", "BtnBonus", 30, Bottom, new Vector2(0, 16), new Vector2(204, 42), outline: 3).Wrap = false;
+        return button;
+    }
+
+    /// <summary>Keeps a button's one-word label on one line, shrinking it rather than breaking the word.</summary>
+    public static Button OneLine(Button button)
+    {
+        if (button.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } label)
+            label.Wrap = false;
         return button;
     }
 

@@ -73,7 +73,8 @@ public static class ExtraBoxBuild
         box.carImg = runner;
         UiBuild.Image(tile.Transform, "Box", art.BoxHigh, new Vector2(1, 0), new Vector2(34, -20), new Vector2(130, 130)).RectTransform.Pivot = new Vector2(1, 0);
 
-        var up = DialogBuild.Secondary(body, art, "BtnUp", "TextExtraboxup", new Vector2(1, 1), new Vector2(-6, -60), new Vector2(220, 120));
+        var up = BonusBuild.OneLine(DialogBuild.Secondary(body, art, "BtnUp", "TextExtraboxup", new Vector2(1, 1), new Vector2(-6, -60),
+            new Vector2(250, 120)));
         up.RectTransform.Pivot = new Vector2(1, 1);
         up.OnClick.AddListener(box.ShowWindow);
         box.BtnUp = up.GameObject;
@@ -91,7 +92,7 @@ public static class ExtraBoxBuild
         box.progressTxt = UiBuild.Label(body, "Progress", "0/0", 40, Top, new Vector2(0, -544), new Vector2(480, 60), UiBuild.Ink);
         box.progressTxt.Wrap = false;
 
-        var claim = DialogBuild.Primary(body, art, "RewardBtn", "BtnClaim", Bottom, new Vector2(0, 16), new Vector2(440, 140));
+        var claim = BonusBuild.OneLine(DialogBuild.Primary(body, art, "RewardBtn", "BtnClaim", Bottom, new Vector2(0, 16), new Vector2(440, 140)));
         claim.OnClick.AddListener(box.GetReward);
         box.RewardBtn = claim.GameObject;
     }
@@ -105,7 +106,7 @@ public static class ExtraBoxBuild
         box.carImg2 = next;
         UiBuild.KeyLabel(body, "Detail", "TextExtraBox", 38, Top, new Vector2(0, -320), new Vector2(760, 116), UiBuild.Ink, bold: false);
 
-        var buy = DialogBuild.Primary(body, art, "Buy", "TextUpgradegift", Bottom, new Vector2(0, 16), new Vector2(440, 150));
+        var buy = BonusBuild.OneLine(DialogBuild.Primary(body, art, "Buy", "TextUpgradegift", Bottom, new Vector2(0, 16), new Vector2(440, 150)));
         box.costTxt = BonusBuild.GemPrice(buy.Transform, art);
         buy.OnClick.AddListener(box.LevelUp);
     }
