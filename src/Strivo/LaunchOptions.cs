@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     public string? ImportPath { get; init; }
     public bool NoAds { get; init; }
 
+    /// <summary>How the stand-in ad network behaves in this run.</summary>
+    public Quobel.Plus.AdSettings Ads => NoAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
+
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {

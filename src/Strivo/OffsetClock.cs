@@ -14,7 +14,8 @@ public sealed class OffsetClock : IClock
 
     private readonly IClock _inner;
     private readonly string _path;
-    private long _readAt = long.MinValue;
+    // null until the first read: the first look always goes to the file
+    private long? _readAt;
     private TimeSpan _offset;
 
     private OffsetClock(IClock inner, string path)
@@ -26,8 +27,11 @@ public sealed class OffsetClock : IClock
     public static IClock FromEnvironment(IClock inner)
     {
         var path = Environment.GetEnvironmentVariable(Variable);
-        return string.IsNullOrEmpty(path) ? inner : new OffsetClock(inner, path);
+        return string.IsNullOrEmpty(path) ? inner : FromFile(inner, path);
     }
+
+    /// <summary>The wall clock moved by the seconds written in <paramref name="path"/>.</summary>
+    public static IClock FromFile(IClock inner, string path) => new OffsetClock(inner, path);
 
     public DateTime LocalNow => _inner.LocalNow + Offset();
 
@@ -36,7 +40,7 @@ public sealed class OffsetClock : IClock
     private TimeSpan Offset()
     {
         var now = Environment.TickCount64;
-        if (now - _readAt < 500)
+        if (_readAt is { } at && now - at < 500)
             return _offset;
         _readAt = now;
         try

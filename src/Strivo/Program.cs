@@ -60,8 +60,7 @@ public static class Program
         }
         return RunInWindow(options, host =>
         {
-            var ads = options.NoAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
-            GameBoot.Configure(host, store, dataDir, clock, language, ads);
+            GameBoot.Configure(host, store, dataDir, clock, language, options.Ads);
             host.Scenes.LoadNow(SceneNames.First);
         });
     }

@@ -12,6 +12,13 @@ public class LaunchOptionsTests
         Assert.Equal(new LaunchOptions { DataDir = "/tmp/d", Language = "ChineseTW", ScreenshotPath = "a.png", ScreenshotAfter = 2.5 }, o);
     }
 
+    [Fact]
+    public void No_ads_starts_the_stand_in_with_no_fill()
+    {
+        Assert.Equal(0, LaunchOptions.Parse(["--no-ads"]).Options!.Ads.FillRate);
+        Assert.Equal(1, LaunchOptions.Parse([]).Options!.Ads.FillRate);
+    }
+
     [Theory]
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--lang --help", "--lang needs a value")]
@@ -30,7 +37,7 @@ public class LaunchOptionsTests
     public void Help_is_asked_for_and_the_usage_names_every_option()
     {
         Assert.True(LaunchOptions.Parse(["--help"]).Options!.Help);
-        foreach (var option in new[] { "--data-dir", "--lang", "--screenshot", "--after", "--export", "--import", "--help" })
+        foreach (var option in new[] { "--data-dir", "--lang", "--screenshot", "--after", "--export", "--import", "--no-ads", "--help" })
             Assert.Contains(option, LaunchOptions.Usage);
     }
 }

@@ -31,6 +31,8 @@ public sealed class BusyBoard : IDisposable
         CPlayerPrefs.useRijndael(true);
         Utils.SetNumOfPlaces(16);
         Utils.SetNumOfSlot(10);
+        // the board holds level 12, so every lap runs the whole chain, the cross-promotion draw too
+        Utils.SetUnlockedPlaneLevel(12);
         host.Scenes.LoadNow(SceneNames.Home);
         host.Frame(1 / 60.0);
         var home = HomeController.instance;

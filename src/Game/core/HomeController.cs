@@ -47,6 +47,8 @@ public sealed class HomeController : BaseController
 
     private readonly HashSet<int> _waitingBonuses = new();
     private Transform? _liveEffects;
+    // in the background: the stamp taken on leaving is when the player left, also if the window is closed from there
+    private bool _away;
 
     protected override void Awake()
     {
@@ -67,6 +69,7 @@ public sealed class HomeController : BaseController
     protected override void OnApplicationPause(bool pause)
     {
         base.OnApplicationPause(pause);
+        _away = pause;
         if (pause)
         {
             // away from now on: the stamp stays where it is until the check on coming back
@@ -84,7 +87,8 @@ public sealed class HomeController : BaseController
     protected override void OnApplicationQuit()
     {
         CUtils.StopKeepingCurrent(OfflineAction);
-        CUtils.SetActionTime(OfflineAction);
+        if (!_away)
+            CUtils.SetActionTime(OfflineAction);
     }
 
     public void CloseOffEarning()

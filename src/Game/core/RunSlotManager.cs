@@ -117,6 +117,7 @@ public sealed class RunSlotManager : Behaviour
     {
         goal.GetComponent<ClipPlayer>()?.Play("ReachToGoal");
         HomeController.instance.ShowCoinEffect(goal.Transform.Position);
+        Quobel.Plus.RandomAppsManager.Instance?.RandomShowCtrl();
         Quobel.Plus.RAD.RADs?.ShowRewardBtn();
     }
 

@@ -78,6 +78,8 @@ public sealed class OfflineEarning : Behaviour
     {
         RAD.RADs.mode = 0;
         RAD.RADs.ShowRewardBasedVideo();
+        // the video it played is used up: the button waits for the next one to load
+        SetBtns();
     }
 
     public void Double()
@@ -100,6 +102,7 @@ public sealed class OfflineEarning : Behaviour
                 return;
             CurrencyController.DebitBalance("Offline", 2, DoubleCost);
             Double();
+            HomeController.instance.playerLevel.UpdateProgress(1);
             return;
         }
         RubyNotice.Instance.RubiesNum = RubyNotice.Missing(RubyCost, gems);

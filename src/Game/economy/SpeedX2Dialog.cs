@@ -73,6 +73,8 @@ public sealed class SpeedX2Dialog : Behaviour
             Extend(BUY_TIME);
             onBoostBought?.Invoke();
             MissionManager.Instance.AddMissionNum(MissionData.SpeedUp);
+            // gems spent earn a point, as a track upgrade's do; a boost by video earns none
+            HomeController.instance.playerLevel.UpdateProgress(1);
             UpdateTime();
             return;
         }

@@ -100,6 +100,8 @@ public sealed class MissionItem : Behaviour
         DoubleMissionReward.instance.UIShow(gems);
         SetInts();
         updateMissionitem(MID);
+        // one point per claim made so far: the fifth claim gives five
+        HomeController.instance.playerLevel.UpdateProgress(Mlv);
         DataManager.instance?.DataUpload(EventName(MID, MRlv));
     }
 

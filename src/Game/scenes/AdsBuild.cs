@@ -13,7 +13,7 @@ public static class AdsBuild
     public const int CardOrder = 60;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static RAD Build(World world, GameArt art, HomeHud hud)
+    public static RAD Build(World world, GameArt art, HomeHud hud, Transform bin)
     {
         var go = world.CreateObject("Ads");
         var rad = go.AddComponent<RAD>();
@@ -28,12 +28,12 @@ public static class AdsBuild
 
         var canvas = UiBuild.Canvas(world, "AdCanvas", CardOrder);
         canvas.GameObject.AddComponent<CanvasFit>().GameCanvas = canvas;
-        BuildBanner(canvas.Transform, art, hud);
+        BuildBanner(canvas.Transform, art, hud, bin);
         BuildCard(canvas.Transform, art);
         return rad;
     }
 
-    private static void BuildBanner(Transform layer, GameArt art, HomeHud hud)
+    private static void BuildBanner(Transform layer, GameArt art, HomeHud hud, Transform bin)
     {
         var holder = UiBuild.Stretch(layer, "Banner");
         var strip = holder.GameObject.AddComponent<AdBannerStrip>();
@@ -44,6 +44,8 @@ public static class AdsBuild
         UiBuild.KeyLabel(bar.Transform, "Label", "TxtBannerStandIn", 34, Centre, Vector2.Zero, new Vector2(860, 70), bold: false);
         strip.Strip = bar.GameObject;
         strip.lifted = hud.BottomButtons;
+        strip.liftedInWorld = bin;
+        strip.worldLift = strip.height / ArtCanvas.PixelsPerUnit;
     }
 
     private static void BuildCard(Transform layer, GameArt art)
@@ -58,7 +60,7 @@ public static class AdsBuild
         var t = root.Transform;
 
         var notice = UiBuild.Image(t, "StandIn", art.Ui.Pill(900, 90), new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(900, 90));
-        UiBuild.KeyLabel(notice.Transform, "Label", "TxtAdStandIn", 34, Centre, Vector2.Zero, new Vector2(860, 80), UiBuild.Ink);
+        UiBuild.KeyLabel(notice.Transform, "Label", "TxtAdStandIn", 34, Centre, Vector2.Zero, new Vector2(860, 80));
         UiBuild.KeyLabel(t, "Promoted", "TxtAdPromoted", 40, Centre, new Vector2(0, 560), new Vector2(900, 70), bold: false);
         card.icon = UiBuild.Image(t, "Icon", art.AppIcon(AppIconArt.Names[0]), Centre, new Vector2(0, 260), new Vector2(420, 420));
         card.appName = UiBuild.Label(t, "Name", "", 80, Centre, new Vector2(0, -20), new Vector2(960, 110), outline: 4);

@@ -12,12 +12,14 @@ public static class GameBoot
 {
     /// <param name="language">The language for this run (from the command line; not stored), or null for the default.</param>
     /// <param name="ads">How the stand-in ad network behaves; null for its defaults.</param>
-    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null, AdSettings? ads = null) =>
-        Configure(host, PreferenceStore.InFolder(dataFolder, clock), dataFolder, clock, language, ads);
+    /// <param name="reminders">Where due reminders go; null for this desktop's notification service.</param>
+    public static PreferenceStore Configure(GameHost host, string dataFolder, IClock clock, Language? language = null, AdSettings? ads = null,
+        ReminderDelivery? reminders = null) =>
+        Configure(host, PreferenceStore.InFolder(dataFolder, clock), dataFolder, clock, language, ads, reminders);
 
     /// <summary>Wires the game onto a store opened already, as the executable does to see first whether it can be read.</summary>
     public static PreferenceStore Configure(GameHost host, PreferenceStore store, string dataFolder, IClock clock, Language? language = null,
-        AdSettings? ads = null)
+        AdSettings? ads = null, ReminderDelivery? reminders = null)
     {
         Directory.CreateDirectory(dataFolder);
         ReportOpening(store);
@@ -37,6 +39,8 @@ public static class GameBoot
         AdServices.Service = adService;
         // the stand-in's callbacks arrive here, on the main loop, between two frames
         host.FrameEnded += () => (AdServices.Service as StandInAdService)?.Tick(host.Time.RealTime);
+        NotificationConfig.Forget();
+        LocalNotifications.Use(new LocalNotifications(dataFolder, clock, reminders ?? DeliveryFor(host), new ReminderIcon(dataFolder).Path));
         if (language is { } chosen)
             SpeakForThisRun(chosen);
         else
@@ -66,6 +70,10 @@ public static class GameBoot
         };
         return store;
     }
+
+    // a host without a window has no desktop to remind
+    private static ReminderDelivery DeliveryFor(GameHost host) =>
+        host is HeadlessHost ? ReminderDelivery.None() : ReminderDelivery.Desktop("Strivo");
 
     /// <summary>
     /// The title screen already speaks the language the home scene's menu will start in; the menu

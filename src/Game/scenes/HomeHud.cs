@@ -60,29 +60,28 @@ public sealed class HomeHud
             new Vector2(240, 70), outline: 0));
 
         // shown by the ad controller once a video is ready and enough laps ran
-        var freeSize = new Vector2(150, 150);
+        // a pill beside the earning per second, so its label has room in every language
+        var freeSize = new Vector2(320, 84);
         hud.FreeGemsButton = UiBuild.Button(root, "FreeGemsButton", UiBuild.ButtonSprite(art, freeSize, ButtonColor.Red), TopLeft,
-            new Vector2(36, -280), freeSize);
+            new Vector2(36, -266), freeSize);
         hud.FreeGemsButton.RectTransform.Pivot = new Vector2(0, 1);
-        UiBuild.Image(hud.FreeGemsButton.Transform, "Icon", art.Gem, new Vector2(0.5f, 0.5f), new Vector2(-8, 22), new Vector2(90, 90));
-        UiBuild.Image(hud.FreeGemsButton.Transform, "Video", art.Video, new Vector2(0.5f, 0.5f), new Vector2(38, 8), new Vector2(50, 50));
-        // the caption may reach past the button's sides: its outline keeps it readable over the board
-        UiBuild.KeyLabel(hud.FreeGemsButton.Transform, "Label", "BtnFreeRuby", 26, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(204, 40), outline: 3);
+        UiBuild.Image(hud.FreeGemsButton.Transform, "Icon", art.Gem, new Vector2(0, 0.5f), new Vector2(44, 4), new Vector2(64, 64));
+        UiBuild.Image(hud.FreeGemsButton.Transform, "Video", art.Video, new Vector2(0, 0.5f), new Vector2(72, -18), new Vector2(36, 36));
+        UiBuild.KeyLabel(hud.FreeGemsButton.Transform, "Label", "BtnFreeRuby", 34, new Vector2(0.5f, 0.5f), new Vector2(38, 2), new Vector2(236, 80), outline: 3);
         hud.FreeGemsButton.GameObject.SetActive(false);
 
-        // across from the free gems, clear of the bin in the bottom corner
-        var speedSize = new Vector2(150, 150);
-        hud.SpeedButton = UiBuild.Button(root, "SpeedButton", UiBuild.ButtonSprite(art, speedSize, ButtonColor.Blue), TopRight,
-            new Vector2(-36, -280), speedSize);
-        hud.SpeedButton.RectTransform.Pivot = new Vector2(1, 1);
-        var speedIcon = UiBuild.Image(hud.SpeedButton.Transform, "Icon", art.Boost, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(96, 96));
-        var countdown = UiBuild.Label(hud.SpeedButton.Transform, "Time", "", 40, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(146, 64), outline: 4);
-        UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 30, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(204, 42), outline: 3);
+        root = hud.BottomButtons.Transform;
+        // as wide as the shop button: the same row, and room for the label in every language
+        var speedSize = new Vector2(214, 170);
+        hud.SpeedButton = UiBuild.Button(root, "SpeedButton", UiBuild.ButtonSprite(art, speedSize, ButtonColor.Blue), new Vector2(0, 0),
+            new Vector2(60, 200), speedSize);
+        var speedIcon = UiBuild.Image(hud.SpeedButton.Transform, "Icon", art.Boost, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(112, 112));
+        var countdown = UiBuild.Label(hud.SpeedButton.Transform, "Time", "", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(160, 70), outline: 4);
+        UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(206, 44), outline: 3);
         hud.Speed = hud.SpeedButton.GameObject.AddComponent<SpeedButton>();
         hud.Speed.speedIcon = speedIcon.GameObject;
         hud.Speed.speedTimeTxt = countdown;
 
-        root = hud.BottomButtons.Transform;
         // wide enough for the longest "shop" of the languages at a readable size
         var shopSize = new Vector2(214, 170);
         hud.ShopButton = UiBuild.Button(root, "ShopButton", UiBuild.ButtonSprite(art, shopSize, ButtonColor.Orange), new Vector2(1, 0),

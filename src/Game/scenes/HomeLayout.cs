@@ -26,7 +26,8 @@ public static class HomeLayout
 
     public static Vector3 Finish => new(TrackShape.FinishLine.X, TrackShape.FinishLine.Y, 0);
 
-    public static Vector3 Bin => new(-3.25f, -5.35f, 0);
+    /// <summary>Under the boost button, left of the buy button, where no button covers it.</summary>
+    public static Vector3 Bin => new(-3.1f, -7.1f, 0);
 
     public static Vector3[] Road()
     {

@@ -77,6 +77,7 @@ public static class HomeScene
 
         world.CreateObject("DataManager").AddComponent<DataManager>();
         world.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        world.CreateObject("Notification").AddComponent<Notification>();
 
         var hud = HomeHud.Build(world, assets);
         slots.earningPerSecTxt = hud.EarningPerSecond;
@@ -120,7 +121,8 @@ public static class HomeScene
         hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);
-        AdsBuild.Build(world, art, hud);
+        AdsBuild.Build(world, art, hud, bin.Transform);
+        PromotionBuild.Build(dialogs, art, hud);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;

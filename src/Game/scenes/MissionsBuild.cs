@@ -53,24 +53,26 @@ public static class MissionsBuild
         item.icon1 = art.Mission.Bronze;
         item.icon2 = art.Mission.Silver;
         item.icon3 = art.Mission.Gold;
-        item.missionIcon = UiBuild.Image(t, "Icon", item.icon1, Left, new Vector2(26, 0), new Vector2(118, 118));
+        item.missionIcon = UiBuild.Image(t, "Icon", item.icon1, Left, new Vector2(32, 0), new Vector2(110, 110));
 
-        item.missionLable = UiBuild.Label(t, "Label", "", 38, Left, new Vector2(164, 32), new Vector2(390, 56), UiBuild.Ink,
-            align: Engine.Text.TextAlign.Left);
-        var barSize = new Vector2(390, 46);
-        UiBuild.Image(t, "BarTrack", art.Ui.ProgressTrack((int)barSize.X, (int)barSize.Y), Left, new Vector2(164, -30), barSize);
+        // one line always: "Owned 300 runners" shrinks rather than wraps
+        item.missionLable = UiBuild.Fit(UiBuild.Label(t, "Label", "", 38, Left, new Vector2(156, 32), new Vector2(388, 56), UiBuild.Ink,
+            align: Engine.Text.TextAlign.Left));
+        var barSize = new Vector2(388, 46);
+        UiBuild.Image(t, "BarTrack", art.Ui.ProgressTrack((int)barSize.X, (int)barSize.Y), Left, new Vector2(156, -30), barSize);
         item.Bar = UiBuild.Image(t, "Bar", art.Ui.ProgressFill((int)barSize.X, (int)barSize.Y, ButtonColor.Green), Left,
-            new Vector2(164, -30), barSize);
+            new Vector2(156, -30), barSize);
         item.Bar.Type = ImageType.Filled;
         item.Bar.FillMethod = FillMethod.Horizontal;
         item.Bar.FillAmount = 0;
         item.missionNumLable = UiBuild.Label(item.Bar.Transform, "Num", "0", 30, Centre, new Vector2(0, 1), barSize, outline: 3);
 
-        var gem = UiBuild.Image(t, "Gem", art.Gem, Left, new Vector2(566, 0), new Vector2(62, 62));
-        item.gemNumTxt = UiBuild.Label(gem.Transform, "Num", "0", 38, Centre, new Vector2(64, 0), new Vector2(70, 56), UiBuild.Ink,
+        var gem = UiBuild.Image(t, "Gem", art.Gem, Left, new Vector2(554, 0), new Vector2(56, 56));
+        item.gemNumTxt = UiBuild.Label(gem.Transform, "Num", "0", 38, Centre, new Vector2(56, 0), new Vector2(60, 56), UiBuild.Ink,
             align: Engine.Text.TextAlign.Left);
 
-        var claim = DialogBuild.Primary(t, art, "RewardBtn", "BtnClaim", Right, new Vector2(-18, 0), new Vector2(196, 110));
+        // inside the white of the card, which its shadow margin insets from the cell's edges
+        var claim = DialogBuild.Primary(t, art, "RewardBtn", "BtnClaim", Right, new Vector2(-32, 0), new Vector2(196, 100));
         claim.OnClick.AddListener(item.GetReward);
         item.rewardBtn = claim.GameObject;
         claim.GameObject.SetActive(false);

@@ -32,6 +32,7 @@ public static class OfflineEarningBuild
         var gems = DialogBuild.Primary(body, art, "DoubleGems", "BtnDoubleClaim", Bottom, new Vector2(200, 210), size, ButtonColor.Red);
         SpeedX2Build.Price(gems.Transform, art.Gem, OfflineEarning.DoubleCost);
         gems.OnClick.AddListener(popup.RubyDoubleBtn);
+        gems.GameObject.AddComponent<CentredWhenAlone>().partner = video.GameObject;
         var claim = DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 20), new Vector2(420, 150));
         claim.OnClick.AddListener(popup.ClaimClick);
         return popup;

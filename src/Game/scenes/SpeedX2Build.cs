@@ -39,6 +39,7 @@ public static class SpeedX2Build
         VideoMark(free.Transform, art);
         free.OnClick.AddListener(dialog.FreeBtn);
         dialog.RADBtn = free.GameObject;
+        buy.GameObject.AddComponent<CentredWhenAlone>().partner = free.GameObject;
         d.Close!.OnClick.AddListener(dialog.UIHide);
         return dialog;
     }

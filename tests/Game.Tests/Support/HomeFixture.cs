@@ -35,6 +35,9 @@ public sealed class HomeFixture : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
     public SilentAudioDevice Audio { get; private set; } = null!;
 
+    /// <summary>The reminders' timer and the desktop's notification service, the same across restarts.</summary>
+    public ManualReminders Reminders { get; } = new();
+
     private Engine.Storage.PreferenceStore? _store;
 
     public HomeController Home => HomeController.instance;
@@ -64,7 +67,7 @@ public sealed class HomeFixture : IDisposable
         Host = new HeadlessHost { SystemLanguage = _system };
         Audio = new SilentAudioDevice();
         Host.Audio = Audio;
-        _store = GameBoot.Configure(Host, Folder, Clock, _language);
+        _store = GameBoot.Configure(Host, Folder, Clock, _language, reminders: new Quobel.Plus.ReminderDelivery(Reminders, Reminders));
         CPlayerPrefs.useRijndael(true);
         beforeStart?.Invoke();
         Host.Scenes.LoadNow(SceneNames.Home);

@@ -61,6 +61,19 @@ public class BoostAndOfflineTests
     }
 
     [Theory]
+    [InlineData(3600, 1)] // summer time starts
+    [InlineData(-3600, -1)] // and ends
+    [InlineData(-18000, -5)] // a flight five time zones west
+    public void A_boost_keeps_its_length_through_a_change_of_local_time(int localSeconds, int offsetHours)
+    {
+        using var game = new HomeFixture(() => CurrencyController.SetBalance(2, 100));
+        SpeedX2Dialog.instance.BuySpeedX2();
+        game.Clock.AdvanceSeconds(localSeconds + 30);
+        game.Clock.UtcOffset = TimeSpan.FromHours(offsetHours);
+        Assert.Equal(90f, SpeedX2Dialog.RemainingSeconds(), 3);
+    }
+
+    [Theory]
     [InlineData(3600, 50, 9000)]
     [InlineData(36000, 50, 50000)]
     [InlineData(59, 50, 147)]
@@ -77,17 +90,6 @@ public class BoostAndOfflineTests
         Assert.Equal(int.MaxValue, OfflineEarning.Doubled(1_080_000_000));
     }
 
-    private static HomeFixture AwayFor(double seconds, int perSecond = 50)
-    {
-        var game = new HomeFixture();
-        CUtils.SetActionTime(HomeController.OfflineAction);
-        game.Track.RunAPlane(perSecond);
-        game.Clock.AdvanceSeconds(seconds);
-        game.Host.SetPaused(true);
-        game.Host.SetPaused(false);
-        return game;
-    }
-
     [Theory]
     [InlineData(59, false)]
     [InlineData(60, true)]
@@ -102,7 +104,7 @@ public class BoostAndOfflineTests
     }
 
     [Fact]
-    public void An_hour_away_pays_9000_and_doubling_for_gems_pays_twice_once()
+    public void An_hour_away_pays_9000_and_doubling_for_gems_pays_twice_once_with_a_point()
     {
         using var game = new HomeFixture(() => CurrencyController.SetBalance(2, 10));
         game.Track.RunAPlane(50);
@@ -111,11 +113,13 @@ public class BoostAndOfflineTests
         game.Host.SetPaused(false);
         Assert.Equal(9000, OfflineEarning.Instance.value);
         var coins = game.Coins;
+        var points = Utils.GetXPPoint();
         OfflineEarning.Instance.RubyDoubleBtn();
         OfflineEarning.Instance.RubyDoubleBtn();
         OfflineEarning.Instance.ClaimClick();
         Assert.Equal(coins + 18000, game.Coins);
         Assert.Equal(5f, CurrencyController.GetBalance(2));
+        Assert.Equal(points + 1, Utils.GetXPPoint());
     }
 
     [Fact]
@@ -135,6 +139,10 @@ public class BoostAndOfflineTests
         game.Home.SpawnIdleMan(6, game.Board.places[0], false);
         game.Host.RunFrames(1);
         game.RunnerOn(0).StartFly();
+        game.Home.SaveGame();
+        // left and back: the stamp of that leaving must not stay behind
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
         // an hour of play, saved as it goes, then the process dies
         for (var i = 0; i < 60; i++)
         {
@@ -146,6 +154,50 @@ public class BoostAndOfflineTests
         game.Home.offlineEarningShow = shown.Add;
         game.Host.Advance(2);
         Assert.Empty(shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_pays_the_time_since_the_game_was_closed_or_minimised_before_closing(bool minimisedFirst)
+    {
+        using var game = new HomeFixture();
+        game.Home.SpawnIdleMan(6, game.Board.places[0], false);
+        game.Host.RunFrames(1);
+        game.RunnerOn(0).StartFly();
+        game.Home.SaveGame();
+        game.Host.Advance(1);
+        if (minimisedFirst)
+        {
+            game.Host.SetPaused(true);
+            game.Clock.AdvanceSeconds(3600);
+            game.Restart();
+        }
+        else
+        {
+            game.Restart(() => game.Clock.AdvanceSeconds(3600));
+        }
+        var shown = new List<int>();
+        game.Home.offlineEarningShow = shown.Add;
+        game.Host.Advance(2);
+        Assert.Equal(new[] { 3600 }, shown);
+    }
+
+    [Fact]
+    public void A_clock_put_forward_pays_at_most_20000_seconds_and_put_back_again_nothing()
+    {
+        using var game = new HomeFixture();
+        var shown = new List<int>();
+        game.Home.offlineEarningShow = shown.Add;
+        game.Track.RunAPlane(50);
+        game.Host.SetPaused(true);
+        game.Clock.AdvanceSeconds(10 * 3600);
+        game.Host.SetPaused(false);
+        Assert.Equal(50000, OfflineEarning.Instance.value);
+        game.Host.SetPaused(true);
+        game.Clock.AdvanceSeconds(-10 * 3600 + 600);
+        game.Host.SetPaused(false);
+        Assert.Equal(new[] { 36000 }, shown);
     }
 
     [Fact]
@@ -170,7 +222,8 @@ public class BoostAndOfflineTests
     {
         using var game = new HomeFixture(() =>
         {
-            AdServices.Service = new StandInAdService(AdSettings.NoFill);
+            // the network the game starts with, told to fill nothing
+            ((StandInAdService)AdServices.Service).Settings = AdSettings.NoFill;
             CurrencyController.SetBalance(2, 0);
         });
         game.Host.Advance(5);
@@ -180,13 +233,18 @@ public class BoostAndOfflineTests
         game.Host.SetPaused(false);
         Assert.False(OfflineEarning.Instance.AdBtn!.ActiveSelf);
         SpeedX2Dialog.instance.UIShow();
+        game.Host.RunFrames(1);
         Assert.False(SpeedX2Dialog.instance.RADBtn!.ActiveSelf);
+        // the gem button alone stands in the middle
+        Assert.Equal(0f, HomeFixture.ButtonIn(SpeedX2Dialog.instance.UIObj, "Buy").RectTransform.AnchoredPosition.X);
         for (var i = 0; i < 100; i++)
             RAD.RADs.ShowRewardBtn();
         Assert.False(RAD.RADs.RewardBtn!.ActiveSelf);
         RAD.RADs.RewardRuby();
+        Assert.Equal(UiText.Get("TipsAdLoading"), Toast.instance.messageTransform.GameObject.GetComponent<Engine.UI.Text>()!.Content);
         game.Host.Advance(10);
         Assert.Equal(0f, CurrencyController.GetBalance(2));
         Assert.False(RAD.RADs.IsReady());
+        Assert.Contains("rewarded\tdesktop-rewarded-high\tno fill", File.ReadAllText(Path.Combine(game.Folder, "ads.log")));
     }
 }

@@ -59,6 +59,11 @@ public sealed class WidgetFitTests : IDisposable
         new("Tour02", 880, 170, 38, 0, Wraps: true),
         new("Tour03", 880, 170, 38, 0, Wraps: true),
         new("Tour04", 880, 170, 38, 0, Wraps: true),
+        // a promoted game's line in the panel that asks before its store page opens (scenes/PromotionBuild)
+        new("TxtAppSnowpeak", 760, 110, 38, 0, Wraps: true),
+        new("TxtAppHarbour", 760, 110, 38, 0, Wraps: true),
+        new("TxtAppOrchard", 760, 110, 38, 0, Wraps: true),
+        new("TxtAppStarlane", 760, 110, 38, 0, Wraps: true),
     ];
 
     public static TheoryData<Language, string> Rows()

@@ -29,38 +29,51 @@ public class RewardedVideoTests
         Assert.Equal("desktop-rewarded-high", ads.Showing!.Unit);
     }
 
+    /// <summary>An hour away at 50 coins a second: the popup offers 9000.</summary>
+    private static void ComeBackAfterAnHour(HomeFixture game)
+    {
+        game.Track.RunAPlane(50);
+        game.Host.SetPaused(true);
+        game.Clock.AdvanceSeconds(3600);
+        game.Host.SetPaused(false);
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Each_mode_pays_its_own_reward_and_then_nothing(int mode)
+    [InlineData(0, 18000, 0, 0, 0, 0)]
+    [InlineData(1, 0, 5, 0, 0, 0)]
+    [InlineData(2, 0, 0, 120, 0, 0)]
+    [InlineData(3, 0, 0, 0, 1, 0)]
+    [InlineData(4, 0, 0, 0, 0, 1)]
+    public void Each_mode_pays_its_own_reward_once(int mode, int coins, int gems, int boost, int bonuses, int missions)
     {
         var (game, ads) = Start(() => CurrencyController.SetBalance(2, 0));
         using var _ = game;
+        var (bonusPaid, missionPaid) = (0, 0);
+        RAD.BonusDoubleReward = () => bonusPaid++;
+        RAD.MissionDoubleReward = () => missionPaid++;
+        // the offline popup is open in every mode: only mode 0 may pay it
+        ComeBackAfterAnHour(game);
+        var coinsBefore = game.Coins;
         ads.LoadAll("desktop-rewarded-high");
-        if (mode == 1)
-            RAD.RADs.RewardRuby();
-        else
-            RAD.RADs.SpeedUp();
+        Action play = mode switch
+        {
+            0 => OfflineEarning.Instance.DoubleClaimClick,
+            1 => RAD.RADs.RewardRuby,
+            2 => RAD.RADs.SpeedUp,
+            3 => RAD.RADs.Bouns,
+            _ => RAD.RADs.PlayMode4Video,
+        };
+        play();
         ads.Finish();
-        Assert.Equal(5, RAD.RADs.mode);
-        Assert.Equal(5, IAD.IADs.numShow);
-        Assert.Equal(mode == 1 ? 5f : 0f, CurrencyController.GetBalance(2));
-        Assert.Equal(mode == 2 ? 120f : 0f, SpeedX2Dialog.RemainingSeconds(), 3);
-        Assert.Equal(4 * 20, mode == 1 ? RAD.RADs.BtnNum : 4 * 20);
-    }
-
-    [Fact]
-    public void Mode_four_pays_through_the_missions_hook()
-    {
-        var (game, ads) = Start();
-        using var _ = game;
-        var paid = 0;
-        RAD.MissionDoubleReward = () => paid++;
-        ads.LoadAll("desktop-rewarded-all");
-        RAD.RADs.PlayMode4Video();
-        ads.Finish();
+        // a further reward without a new request is mode 5: nothing
+        RAD.RADs.HandleUserEarnedReward();
+        RAD.BonusDoubleReward = null;
         RAD.MissionDoubleReward = null;
-        Assert.Equal(1, paid);
+        Assert.Equal(5, RAD.RADs.mode);
+        Assert.Equal(coins, game.Coins - coinsBefore);
+        Assert.Equal(gems, CurrencyController.GetBalance(2));
+        Assert.Equal(boost, SpeedX2Dialog.RemainingSeconds(), 3);
+        Assert.Equal((bonuses, missions), (bonusPaid, missionPaid));
     }
 
     [Fact]
@@ -114,26 +127,88 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void Interstitials_skip_the_first_offer_and_four_after_a_reward()
+    public void Interstitials_show_from_the_second_offer_and_from_the_fifth_after_a_reward()
     {
         var (game, ads) = Start();
         using var _ = game;
         ads.LoadAll("desktop-interstitial-high");
         IAD.IADs.ShowInterstitialAd(1);
-        Assert.Null(ads.Showing);
+        Assert.Equal(0, ads.Of("desktop-interstitial-high")[0].Shows);
         IAD.IADs.ShowInterstitialAd(1);
-        Assert.NotNull(ads.Showing);
-        IAD.IADs.numShow = 5;
+        Assert.Equal("desktop-interstitial-high", ads.Showing!.Unit);
+        ads.Finish();
+        ads.LoadAll("desktop-rewarded-all");
+        RAD.RADs.RewardRuby();
+        ads.Finish();
         ads.LoadAll("desktop-interstitial-high");
-        var shows = 0;
+        var shownAt = new List<int>();
         for (var offer = 1; offer <= 5; offer++)
         {
             var before = ads.Showing;
             IAD.IADs.ShowInterstitialAd(1);
             if (!ReferenceEquals(before, ads.Showing))
-                shows = offer;
+                shownAt.Add(offer);
         }
-        Assert.Equal(5, shows);
+        Assert.Equal(new[] { 5 }, shownAt);
+        ads.Finish();
+        // the ads the shown ones left behind were let go, not kept loading
+        Assert.Equal(6, ads.Ads.FindAll(a => a.Unit.Contains("interstitial") && !a.Destroyed).Count);
+    }
+
+    [Theory]
+    [InlineData(1, 100, 100)]
+    [InlineData(2, 40, 90)]
+    [InlineData(1000, 0, 3)]
+    public void Past_the_count_an_offer_shows_one_time_in_its_divisor(int divisor, int least, int most)
+    {
+        var (game, ads) = Start();
+        using var _ = game;
+        var shows = 0;
+        for (var offer = 0; offer < 200; offer++)
+        {
+            ads.LoadAll("desktop-interstitial-high");
+            var before = ads.Showing;
+            IAD.IADs.ShowInterstitialAd(divisor);
+            if (!ReferenceEquals(before, ads.Showing))
+                shows++;
+        }
+        // every shown one starts the count again: one offer in two is never drawn for
+        Assert.InRange(shows, least, most);
+    }
+
+    [Fact]
+    public void A_button_offers_an_interstitial_only_once_the_tutorial_is_over()
+    {
+        var (game, ads) = Start();
+        using var _ = game;
+        ads.LoadAll("desktop-interstitial-high");
+        var button = game.Home.GameObject.AddComponent<IADBtn>();
+        button.num = 1;
+        button.ShowIAD();
+        button.ShowIAD();
+        Assert.Equal(0, IAD.IADs.blockNum);
+        Utils.SetReturnedPlane();
+        button.ShowIAD();
+        button.ShowIAD();
+        Assert.NotNull(ads.Showing);
+    }
+
+    [Fact]
+    public void A_video_button_hides_once_the_last_loaded_video_is_used()
+    {
+        var (game, ads) = Start();
+        using var _ = game;
+        ads.Of("desktop-rewarded-high")[0].Load();
+        RAD.RADs.BtnNum = 0;
+        RAD.RADs.ShowRewardBtn();
+        ComeBackAfterAnHour(game);
+        var doubleBtn = OfflineEarning.Instance.AdBtn!;
+        Assert.True(doubleBtn.ActiveSelf && RAD.RADs.RewardBtn!.ActiveSelf);
+        OfflineEarning.Instance.DoubleClaimClick();
+        Assert.False(doubleBtn.ActiveSelf);
+        Assert.False(RAD.RADs.RewardBtn.ActiveSelf);
+        ads.Of("desktop-rewarded-all")[0].Load();
+        Assert.True(doubleBtn.ActiveSelf);
     }
 
     [Fact]

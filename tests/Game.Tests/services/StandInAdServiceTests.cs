@@ -28,8 +28,8 @@ public class StandInAdServiceTests
         service.Tick(2.2);
         Assert.Equal(new[] { "loaded", "reward", "closed" }, events);
         var log = File.ReadAllText(Path.Combine(folder, "ads.log"));
-        Assert.Contains("rewarded\tunit\tloaded", log);
-        Assert.Contains("rewarded\tunit\treward earned", log);
+        foreach (var what in new[] { "load requested", "loaded", "shown", "reward earned", "closed" })
+            Assert.Contains("rewarded\tunit\t" + what, log);
         Directory.Delete(folder, true);
     }
 

@@ -5,6 +5,11 @@ namespace Window.Tests.Support;
 /// <summary>What the silent audio server's sink plays, recorded as 16-bit mono samples while it runs.</summary>
 internal sealed class Recording : IDisposable
 {
+    public const int Rate = 48000;
+
+    // loudness is followed in steps of 5 ms
+    private const int StepsPerSecond = 200;
+
     private readonly Process _process;
     private readonly string _path;
 
@@ -24,7 +29,7 @@ internal sealed class Recording : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var a in new[] { "--device=nullsink.monitor", "--file-format=wav", "--format=s16le", "--channels=1", "--rate=48000", path })
+        foreach (var a in new[] { "--device=nullsink.monitor", "--file-format=wav", "--format=s16le", "--channels=1", "--rate=" + Rate.ToString(System.Globalization.CultureInfo.InvariantCulture), path })
             info.ArgumentList.Add(a);
         return new Recording(Process.Start(info) ?? throw new InvalidOperationException("parecord did not start"), path);
     }
@@ -41,6 +46,51 @@ internal sealed class Recording : IDisposable
             peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(samples, i)));
         return peak / 32768.0;
     }
+
+    /// <summary>
+    /// The period, from <paramref name="shortest"/> to <paramref name="longest"/> seconds, at which what
+    /// played between the marks repeats its rises in loudness most closely: the beat of the music.
+    /// </summary>
+    public double Beat(int fromMark, int toMark, double shortest, double longest)
+    {
+        var samples = Samples();
+        const int step = Rate / StepsPerSecond;
+        var from = Math.Min(fromMark, samples.Length) / 2;
+        var steps = (Math.Min(toMark, samples.Length) / 2 - from) / step;
+        var rises = new double[Math.Max(0, steps)];
+        var last = double.NaN;
+        for (var s = 0; s < steps; s++)
+        {
+            long sum = 0;
+            for (var i = 0; i < step; i++)
+                sum += Math.Abs((int)BitConverter.ToInt16(samples, 2 * (from + (s * step) + i)));
+            var level = (double)sum / step;
+            // a drum's hit is where the loudness rises; its fading away says nothing about the beat
+            rises[s] = double.IsNaN(last) ? 0 : Math.Max(0, level - last);
+            last = level;
+        }
+        var best = 0;
+        var bestScore = double.MinValue;
+        for (var lag = (int)(shortest * StepsPerSecond); lag <= (int)(longest * StepsPerSecond) && lag < steps; lag++)
+        {
+            var score = 0.0;
+            for (var s = 0; s + lag < steps; s++)
+                score += rises[s] * rises[s + lag];
+            score /= steps - lag;
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = lag;
+            }
+        }
+        return (double)best / StepsPerSecond;
+    }
+
+    /// <summary>Seconds of sound between two marks.</summary>
+    public static double Seconds(int fromMark, int toMark) => (toMark - fromMark) / 2.0 / Rate;
+
+    /// <summary>The mark that many seconds of sound after another.</summary>
+    public static int After(int mark, double seconds) => mark + (2 * (int)(seconds * Rate));
 
     private byte[] Samples()
     {

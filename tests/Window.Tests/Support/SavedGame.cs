@@ -46,7 +46,8 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     {
         Open(PreferenceStore.InFolder(dataDir));
         write();
-        CPlayerPrefs.Save();
+        // a flush only waits for what was handed over: the entries go to the writer first
+        CPlayerPrefs.Store.Save();
         Assert.True(CPlayerPrefs.Store.Flush(), $"the seeded store was not written: {CPlayerPrefs.Store.LastSaveError?.Message}");
     }
 

@@ -13,6 +13,9 @@ public sealed class AdBannerStrip : Behaviour
     public GameObject Strip = null!;
     public RectTransform? lifted;
     public float height = 80;
+    /// <summary>A piece of the world among the bottom buttons (the bin), lifted with them by <see cref="worldLift"/> units.</summary>
+    public Transform? liftedInWorld;
+    public float worldLift;
 
     private Action? _shown;
     private bool _up;
@@ -34,9 +37,12 @@ public sealed class AdBannerStrip : Behaviour
     public void Show()
     {
         Strip.SetActive(true);
-        if (_up || lifted == null)
+        if (_up)
             return;
         _up = true;
-        lifted.AnchoredPosition += new Vector2(0, height);
+        if (lifted != null)
+            lifted.AnchoredPosition += new Vector2(0, height);
+        if (liftedInWorld != null)
+            liftedInWorld.Position += new Vector3(0, worldLift, 0);
     }
 }

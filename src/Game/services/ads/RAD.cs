@@ -100,6 +100,9 @@ public sealed class RAD : Behaviour
             Toast.instance?.ShowMessage(R3.strings.TipsAdLoading.ToString(), 2f);
         }
         RequestAds();
+        // a button that only plays a video is not left up with none to play
+        if (!IsReady())
+            RewardBtn?.SetActive(false);
     }
 
     /// <summary>Each completed lap: with a video ready the free-gems button comes closer, without one it hides.</summary>
@@ -172,11 +175,12 @@ public sealed class RAD : Behaviour
 
     public void HandleRewardedAdLoaded()
     {
+        // chosen first, so the buttons below see the video that just loaded
+        SetAds();
         if (OfflineEarning.Instance != null)
             OfflineEarning.Instance.SetBtns();
         if (SpeedX2Dialog.instance != null)
             SpeedX2Dialog.instance.RADBtn?.SetActive(true);
-        SetAds();
     }
 
     public void HandleRewardedAdClosed()
