@@ -6,8 +6,8 @@ namespace Quobel.Strivo.Scenes;
 
 /// <summary>
 /// What the laps fill: the bonus and the lap gift, their dialogs, and their buttons on the main
-/// screen, each under the button of its side's column (the free gems on the left, the boost on the
-/// right).
+/// screen, one over each of the track's straights below the top bar: the lap gift on the left under
+/// the free gems, the bonus on the right.
 /// </summary>
 public static class LapRewardsBuild
 {
