@@ -1,5 +1,6 @@
 #pragma warning disable RS0030 // a benchmark times itself on the machine clock
 using System.Diagnostics;
+using Quobel.Strivo;
 
 namespace Strivo.Bench.Game;
 
@@ -36,19 +37,32 @@ public static class SimulationSpeed
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         // the store's writer thread allocates too, away from the game loop
         var allThreads = GC.GetTotalAllocatedBytes(precise: true) - everywhere;
-        // which frames allocate: a lap's credit writes the encrypted balance, an idle frame should not
+        // which frames allocate: a lap's credit writes the encrypted balance, a frame without one should
+        // not; a store kept in memory stays unsaved, so every frame saves it again and allocates
         var allocating = 0;
+        var credits = 0;
+        var idleAllocating = 0;
+        var credited = false;
+        Action onCredit = () => credited = true;
+        CurrencyController.onBalanceChanged += onCredit;
         for (var i = 0; i < 3600; i++)
         {
+            credited = false;
             var b = GC.GetAllocatedBytesForCurrentThread();
             board.Frame();
-            if (GC.GetAllocatedBytesForCurrentThread() != b)
+            var allocates = GC.GetAllocatedBytesForCurrentThread() != b;
+            if (allocates)
                 allocating++;
+            if (credited)
+                credits++;
+            else if (allocates)
+                idleAllocating++;
         }
+        CurrencyController.onBalanceChanged -= onCredit;
         var played = frames / 60.0;
         Console.WriteLine(writeStore ? "store written to disk at every balance change:" : "store kept in memory:");
         Console.WriteLine($"played {played:F0} s of game time in {watch.Elapsed.TotalSeconds:F2} s: {played / watch.Elapsed.TotalSeconds:F0}x real time");
-        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame ({allThreads / (double)frames:F1} on all threads); {allocating} of 3600 frames allocate");
+        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame ({allThreads / (double)frames:F1} on all threads); {allocating} of 3600 frames allocate, {credits} frames credit a lap, {idleAllocating} frames without a credit allocate");
         board.Host.Quit();
     }
 }

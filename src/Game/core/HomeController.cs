@@ -21,6 +21,8 @@ public sealed class HomeController : BaseController
     private const float MergeDelay = 0.5f;
     private const float DialogPoll = 0.5f;
     private const string EmptyRecord = "{\"listPlanes\":[],\"listBoxes\":[]}";
+    // one wait for every poll: a level waiting behind a popup allocates nothing while it waits
+    private static readonly WaitForSeconds s_dialogPoll = new(DialogPoll);
 
     public static HomeController instance = null!;
 
@@ -353,7 +355,7 @@ public sealed class HomeController : BaseController
     private System.Collections.IEnumerator BonusWhenFree(int newLevel)
     {
         while (IsDialogShowed())
-            yield return new WaitForSeconds(DialogPoll);
+            yield return s_dialogPoll;
         _waitingBonuses.Remove(newLevel);
         Log.Info("level " + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bonus shown");
         OpenPopup(levelBonus.GameObject, levelBonus.windowAnime);

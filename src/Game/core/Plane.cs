@@ -332,5 +332,7 @@ public sealed class Plane : Behaviour
         home.slotManager.ShowGoalAnimation();
         Quobel.Plus.RateUsManger.instance?.RateUIAutoShow();
         home.playerLevel.UpdateProgress(1);
+        BounsManager.instance.BounsAutoShow();
+        ExtraBox.instance.AddExp();
     }
 }

@@ -48,8 +48,7 @@ public static class Utils
     public static void SetUnlockedPlaneLevel(int level)
     {
         CPlayerPrefs.SetInt(_unlockedPlane, level);
-        // Wired when the extra box is built: level 9 sets its extraNum, and level - 7 >= its expLevel
-        // shows its BtnUp.
+        ExtraBox.instance?.OnNewBestLevel(level);
     }
 
     public static int GetUnlockedRunnerLevel() => StoredValueRepair.IntIn(_unlockedPlane, 1, 1, Catalogue.Count);
@@ -103,16 +102,16 @@ public static class Utils
 
     public static void SetExtraLv(int level) => CPlayerPrefs.SetInt(_extraLevel, level);
 
-    public static int GetExtraLv() => CPlayerPrefs.GetInt(_extraLevel, 0);
+    public static int GetExtraLv() => StoredValueRepair.IntIn(_extraLevel, 0, 0, Catalogue.Count - 1);
 
     public static void SetExtraExp(int exp) => CPlayerPrefs.SetInt(_extraLevelExp, exp);
 
     /// <summary>One entry for every row; <paramref name="i"/> only picks the default.</summary>
-    public static int GetExtraExp(int i) => CPlayerPrefs.GetInt(_extraLevelExp, Catalogue.GetExtraExp(i));
+    public static int GetExtraExp(int i) => StoredValueRepair.IntIn(_extraLevelExp, Math.Max(1, Catalogue.GetExtraExp(i)), 1, int.MaxValue);
 
     public static void SetExtraExpNow(int exp) => CPlayerPrefs.SetInt(_extraLevelExpNow, exp);
 
-    public static int GetExtraExpNow() => CPlayerPrefs.GetInt(_extraLevelExpNow, 0);
+    public static int GetExtraExpNow() => StoredValueRepair.IntIn(_extraLevelExpNow, 0, 0, int.MaxValue);
 
     /// <summary>
     /// Reads every stored value that has a sensible range once, so that damage is found (and told) at
@@ -128,6 +127,9 @@ public static class Utils
         GetPlayerLevel();
         GetXPPoint();
         GetPassLevelPoint();
+        GetExtraLv();
+        GetExtraExp(0);
+        GetExtraExpNow();
         for (var i = 0; i < Catalogue.Count; i++)
         {
             if (CPlayerPrefs.HasKey(_planePrice + i))

@@ -31,8 +31,24 @@ public static class DialogBuild
         backdrop.Sprite = art.Ui.Backdrop;
         backdrop.RaycastTarget = true;
 
+        var (panel, title, close, body) = Card(root.Transform, art, "Window", titleKey, size, header, closable);
+
+        var anime = holder.GameObject.AddComponent<WindowAnimeManager>();
+        anime.MainUI = root.GameObject;
+        anime.WindowUI = panel;
+        root.GameObject.SetActive(false);
+        return new DialogParts { Holder = holder.GameObject, Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime };
+    }
+
+    /// <summary>
+    /// The white card with its title band, close button and body, on <paramref name="parent"/>; a
+    /// dialog that swaps between two cards over one backdrop makes the second one with this.
+    /// </summary>
+    public static (RectTransform Panel, Text Title, Button? Close, RectTransform Body) Card(Transform parent, GameArt art, string name,
+        string titleKey, Vector2 size, ButtonColor header, bool closable)
+    {
         var margin = UiArt.CardMargin;
-        var card = UiBuild.Image(root.Transform, "Window", art.Ui.Card((int)size.X, (int)size.Y, (int)TitleBand, header), Centre,
+        var card = UiBuild.Image(parent, name, art.Ui.Card((int)size.X, (int)size.Y, (int)TitleBand, header), Centre,
             Vector2.Zero, size + new Vector2(2 * margin), raycast: true);
         var panel = card.RectTransform;
         var title = UiBuild.KeyLabel(panel.Transform, "Title", titleKey, 58, Top, new Vector2(0, -margin - (TitleBand / 2) + 30),
@@ -51,11 +67,7 @@ public static class DialogBuild
         var body = UiBuild.Rect(panel.Transform, "Body", Centre, new Vector2(0, -TitleBand / 2),
             new Vector2(size.X - 60, size.Y - TitleBand - 40));
 
-        var anime = holder.GameObject.AddComponent<WindowAnimeManager>();
-        anime.MainUI = root.GameObject;
-        anime.WindowUI = panel;
-        root.GameObject.SetActive(false);
-        return new DialogParts { Holder = holder.GameObject, Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime };
+        return (panel, title, close, body);
     }
 
     /// <summary>The dialog's main action: a big green button with a localized label.</summary>

@@ -109,6 +109,7 @@ public static class HomeScene
         ShopBuild.Build(dialogs, art, levels);
         SettingsBuild.Build(dialogs, assets);
         LanguageMenuBuild.Build(dialogs, assets);
+        LapRewardsBuild.Build(dialogs, art, hud);
         // last, so it lies over the dialogs that open it (the shop's gem prices)
         RubyNoticeBuild.Build(dialogs, art);
         hud.ShopButton.OnClick.AddListener(home.ShowShopDialog);

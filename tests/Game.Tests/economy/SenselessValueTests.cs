@@ -23,6 +23,9 @@ public class SenselessValueTests
         { "slots -2", () => CPlayerPrefs.SetInt("num_of_slot", -2), () => Utils.GetNumOfSlot(), 2 },
         { "unlocked level 500", () => CPlayerPrefs.SetInt("unlocked_plane", 500), () => Utils.GetUnlockedRunnerLevel(), 1 },
         { "track upgrade 0", () => CPlayerPrefs.SetInt("unlocked_airline", 0), () => Utils.GetUnlockedAirlineLevel(), 1 },
+        { "extra box level 999", () => CPlayerPrefs.SetInt("ExtraLevel", 999), () => Utils.GetExtraLv(), 0 },
+        { "extra box need 0", () => CPlayerPrefs.SetInt("ExtraLevelExp", 0), () => ExtraBox.instance.expNeed, 40 },
+        { "extra box points -5", () => CPlayerPrefs.SetInt("ExtraLevelExpNow", -5), () => ExtraBox.instance.expHave, 0 },
     };
 
     [Theory]

@@ -59,7 +59,7 @@ public sealed class UtilsTests : IDisposable
         { "plane_price_ruby_7", v => Utils.SetPriceRuby(7, v), () => Utils.GetPriceRuby(7), 1234 },
         { "curr_plane_index", Utils.SetCurrentPlaneIndex, Utils.GetCurrentPlaneIndex, 3 },
         { "buyed_plane", Utils.SetBuyedPlane, Utils.GetBuyedPlane, 1234 },
-        { "ExtraLevel", Utils.SetExtraLv, Utils.GetExtraLv, 1234 },
+        { "ExtraLevel", Utils.SetExtraLv, Utils.GetExtraLv, 12 },
         { "ExtraLevelExp", Utils.SetExtraExp, () => Utils.GetExtraExp(0), 1234 },
         { "ExtraLevelExpNow", Utils.SetExtraExpNow, Utils.GetExtraExpNow, 1234 },
     };

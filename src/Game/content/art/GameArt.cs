@@ -77,6 +77,8 @@ public sealed class GameArt
         RevealRays = Keep(IconArt.RevealRays());
         BestBadge = Keep(IconArt.BestBadge());
         Video = Keep(IconArt.Video());
+        CoinPile = Keep(IconArt.CoinPile());
+        Arrow = Keep(IconArt.Arrow());
         foreach (var name in AppIconArt.Names)
             Keep(IconArt.App(name));
         StarParticle = Keep(IconArt.StarParticle());
@@ -140,6 +142,12 @@ public sealed class GameArt
     /// <summary>The medal of the highest runner level.</summary>
     public Sprite BestBadge { get; }
     public Sprite Video { get; }
+
+    /// <summary>The bonus: coins piled up by the laps.</summary>
+    public Sprite CoinPile { get; }
+
+    /// <summary>From one level to the next.</summary>
+    public Sprite Arrow { get; }
 
     /// <summary>The icon the app list names, or the first app's when it names none we drew.</summary>
     public Sprite AppIcon(string name) => _byName.TryGetValue(name, out var s) ? s : _byName[AppIconArt.Names[0]];

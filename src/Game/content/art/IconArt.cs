@@ -31,6 +31,8 @@ internal static class IconArt
     public static Sprite Community() => IconCanvas.Draw("icon_community", Size, DialogIcons.Community);
     public static Sprite Bubble() => IconCanvas.Draw("icon_bubble", Size, DialogIcons.Bubble);
     public static Sprite Video() => IconCanvas.Draw("icon_video", Size, DialogIcons.Video);
+    public static Sprite CoinPile() => IconCanvas.Draw("icon_coin_pile", LargeSize, BonusIcons.CoinPile);
+    public static Sprite Arrow() => IconCanvas.Draw("icon_arrow", Size, BonusIcons.Arrow);
     public static Sprite App(string name) => IconCanvas.Draw(name, 240, c => AppIconArt.Paint(c, name));
     public static Sprite LevelStar() => IconCanvas.Draw("icon_level_star", Size, DialogIcons.LevelStar);
     public static Sprite Hand() => IconCanvas.Draw("guide_hand", LargeSize, GuidePainter.Hand);
