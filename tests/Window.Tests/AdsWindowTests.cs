@@ -58,6 +58,7 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             SavedGame.Seed(dir, () =>
             {
                 Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
                 Utils.SetUnlockedPlaneLevel(RunnerLevel);
                 // far from the next level: no level-up popup comes in the way of the laps
                 Utils.SetPlayerLevel(5);

@@ -28,6 +28,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
             SavedGame.Seed(dir, () =>
             {
                 Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
                 Utils.SetUnlockedPlaneLevel(5);
                 CPlayerPrefs.SetInt(BounsManager.ShownKey, 1);
             });

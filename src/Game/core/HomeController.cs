@@ -41,6 +41,7 @@ public sealed class HomeController : BaseController
     public GameObject? ShopImg;
 
     public OfflineEarning? offEarning;
+    public Quobel.Plus.PanelDailyReward? dailyReward;
 
     /// <summary>Told the seconds away whenever the offline earnings popup opens.</summary>
     public Action<int>? offlineEarningShow;
@@ -114,6 +115,9 @@ public sealed class HomeController : BaseController
 
     /// <summary>The modal gate: the reveal or the level-up popup is open, sliding away included.</summary>
     public bool IsDialogShowed() => strivo.GameObject.ActiveSelf || levelBonus.GameObject.ActiveSelf;
+
+    // the popups a start can open by themselves: a level-up waits for them too rather than lying over them
+    private bool PopupInTheWay() => (dailyReward?.IsOpen ?? false) || (offEarning?.IsOpen ?? false);
 
     public void OnBuyClick()
     {
@@ -354,7 +358,7 @@ public sealed class HomeController : BaseController
 
     private System.Collections.IEnumerator BonusWhenFree(int newLevel)
     {
-        while (IsDialogShowed())
+        while (IsDialogShowed() || PopupInTheWay())
             yield return s_dialogPoll;
         _waitingBonuses.Remove(newLevel);
         Log.Info("level " + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bonus shown");

@@ -110,21 +110,21 @@ public static class HomeScene
         SettingsBuild.Build(dialogs, assets);
         LanguageMenuBuild.Build(dialogs, assets);
         LapRewardsBuild.Build(dialogs, art, hud);
-        // last, so it lies over the dialogs that open it (the shop's gem prices)
-        RubyNoticeBuild.Build(dialogs, art);
         hud.ShopButton.OnClick.AddListener(home.ShowShopDialog);
         home.ShopImg = hud.ShopIcon.GameObject;
         home.ShopImg.AddComponent<ClipPlayer>().AddClip(SceneClips.Pulse("ShopAni"));
         hud.StatsButton.OnClick.AddListener(home.ShowCareerDialog);
         hud.SettingsButton.OnClick.AddListener(home.OpenSetting);
         MissionsBuild.Build(dialogs, art, hud);
-        DailyRewardBuild.Build(dialogs, art);
+        home.dailyReward = DailyRewardBuild.Build(dialogs, art);
         RateUsBuild.Build(dialogs, art);
         hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);
         AdsBuild.Build(world, art, hud, bin.Transform);
         PromotionBuild.Build(dialogs, art, hud);
+        // last, so it lies over every dialog that opens it (gem prices in the shop, the boost, missions...)
+        RubyNoticeBuild.Build(dialogs, art);
         var main = hud.Balance.GameObject.AddComponent<MainUIManager>();
         main.BalanceUI = hud.Balance;
         main.BottomBtns = hud.BottomButtons;

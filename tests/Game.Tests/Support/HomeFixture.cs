@@ -65,6 +65,10 @@ public sealed class HomeFixture : IDisposable
     private void Start(Action? beforeStart)
     {
         GameMaster.instance = null;
+        // a test never starts a browser: an address the game opens is taken as opened, unless the
+        // test gave an opener of its own
+        if (ReferenceEquals(ZentrikEngine.Helper.Opener, Engine.Device.UrlOpener.Default))
+            ZentrikEngine.Helper.Opener = new Engine.Device.UrlOpener(Engine.Device.DesktopPlatform.Linux, _ => true);
         Host = new HeadlessHost { SystemLanguage = _system };
         Audio = new SilentAudioDevice();
         Host.Audio = Audio;

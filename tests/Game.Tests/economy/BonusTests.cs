@@ -14,7 +14,9 @@ public class BonusTests
     {
         var game = new HomeFixture(() =>
         {
-            Utils.SetReturnedPlane();
+            HomeFixture.GuideDone();
+            // hundreds of laps: the rating prompt stays away
+            CPlayerPrefs.Store.SetInt(RateUsManger.AutoShowRateKey, 1);
             Utils.SetNumOfPlaces(places);
             Utils.SetUnlockedPlaneLevel(best);
             CurrencyController.SetBalance(2, gems);

@@ -13,7 +13,9 @@ public class ExtraBoxTests
     {
         var game = new HomeFixture(() =>
         {
-            Utils.SetReturnedPlane();
+            HomeFixture.GuideDone();
+            // hundreds of laps: the rating prompt stays away
+            CPlayerPrefs.Store.SetInt(Quobel.Plus.RateUsManger.AutoShowRateKey, 1);
             Utils.SetUnlockedPlaneLevel(best);
             Utils.SetExtraLv(boxLevel);
             Utils.SetExtraExpNow(points);

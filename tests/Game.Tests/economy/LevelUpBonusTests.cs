@@ -202,6 +202,25 @@ public class LevelUpBonusTests
     }
 
     [Fact]
+    public void A_bonus_owed_at_the_start_waits_for_the_daily_reward_and_opens_after_its_claim()
+    {
+        using var game = JustBelow(3);
+        LevelUp(game);
+        // the next day: the daily reward opens by itself at the start, with the bonus still owed
+        game.Clock.AdvanceSeconds(24 * 3600);
+        game.Restart();
+        game.Host.Advance(2);
+        var daily = game.Home.dailyReward!;
+        Assert.True(daily.IsOpen);
+        Assert.False(game.BonusOpen);
+
+        game.ClickButton(daily.btn_reward);
+        game.Host.Advance(1.5f);
+        Assert.False(daily.IsOpen);
+        Assert.True(game.BonusOpen);
+    }
+
+    [Fact]
     public void A_bonus_queued_behind_an_open_one_survives_a_kill_too()
     {
         using var game = JustBelow(3);

@@ -20,7 +20,7 @@ public class MissionTests
         var game = new HomeFixture(() =>
         {
             AdServices.Service = ads;
-            Utils.SetReturnedPlane();
+            HomeFixture.GuideDone();
             Utils.SetPassLevelPoint(1_000_000);
             CurrencyController.SetBalance(2, 0);
             before?.Invoke();
