@@ -247,7 +247,18 @@ public sealed class HomeController : BaseController
     public GameObject GetIdleManFromPool(int planeIndex)
     {
         var pool = Recover.Instance.IdleManPool;
-        var go = pool.ChildCount > 0 ? pool.GetChild(0).GameObject : World.Instantiate(LevelManager.Instance.PlanePrefab!);
+        GameObject go;
+        if (pool.ChildCount > 0)
+        {
+            go = pool.GetChild(0).GameObject;
+        }
+        else
+        {
+            // a new one wakes at once, off any place: put to sleep, it wakes again where it is put
+            // and the save its waking makes sees it there
+            go = World.Instantiate(LevelManager.Instance.PlanePrefab!);
+            go.SetActive(false);
+        }
         var row = LevelManager.Instance.LevelData[planeIndex];
         go.Name = row.ParkName;
         var plane = go.GetComponent<Plane>()!;

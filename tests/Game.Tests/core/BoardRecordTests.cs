@@ -106,6 +106,32 @@ public class BoardRecordTests
         BoardCheck.AssertHolds(game);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_runner_placed_by_the_controller_is_in_the_record_whether_it_came_from_the_pool_or_is_new(bool pooled)
+    {
+        using var game = new HomeFixture();
+        var pool = Recover.Instance.IdleManPool;
+        if (!pooled)
+        {
+            while (pool.ChildCount > 0)
+                game.Host.World.DestroyImmediate(pool.GetChild(0).GameObject);
+            game.Host.RunFrames(1);
+        }
+        else if (pool.ChildCount == 0)
+        {
+            game.Home.SpawnIdleMan(0, game.Board.places[3], false);
+            Recover.Instance.SetInPool(game.RunnerOn(3).GameObject);
+        }
+
+        // no save of its own after it: the one its waking makes has to see it on its place
+        game.Home.SpawnIdleMan(1, game.Board.places[2], false);
+        game.Host.RunFrames(1);
+        game.Kill();
+        Assert.Equal("- - 2 -", BoardCheck.Levels(game));
+    }
+
     [Fact]
     public void A_runner_back_from_the_track_is_saved_as_standing()
     {
