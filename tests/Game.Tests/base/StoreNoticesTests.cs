@@ -93,26 +93,29 @@ public class StoreNoticesTests
             File.WriteAllText(Path.Combine(blocker, "in the way"), "");
         }
 
+        // the frame's end hands the save to the writer; the flush waits for it to be written (or to
+        // fail), and the next frame tells what came of it
+        void Buy()
+        {
+            game.Home.OnBuyClick();
+            game.Host.RunFrames(1);
+            store.Flush();
+            game.Host.RunFrames(1);
+        }
+
         Block();
-        game.Home.OnBuyClick();
-        store.Flush();
-        game.Host.RunFrames(1);
+        Buy();
         Assert.Equal(R3.strings.TxtSaveFailed.Format("the data folder may not be written"), Shown());
 
         game.Host.Advance(StoreNotices.Seconds + Toast.HideTime + 0.1);
-        game.Home.OnBuyClick();
-        store.Flush();
-        game.Host.RunFrames(2);
+        Buy();
+        game.Host.RunFrames(1);
         Assert.False(OnScreen(), "the same failure told again");
 
         Directory.Delete(blocker, recursive: true);
-        game.Home.OnBuyClick();
-        store.Flush();
-        game.Host.RunFrames(1);
+        Buy();
         Block();
-        game.Home.OnBuyClick();
-        store.Flush();
-        game.Host.RunFrames(1);
+        Buy();
         Assert.True(OnScreen(), "a new failure after a save that worked is told");
         Directory.Delete(blocker, recursive: true);
     }
