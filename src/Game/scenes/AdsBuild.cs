@@ -4,6 +4,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -11,7 +12,6 @@ namespace Quobel.Strivo.Scenes;
 public static class AdsBuild
 {
     public const int CardOrder = 60;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static RAD Build(World world, GameArt art, HomeHud hud, Transform bin)
     {

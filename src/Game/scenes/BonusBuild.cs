@@ -3,15 +3,13 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The bonus popup: the coins of ten laps, doubled by a video or for gems, and its button on the main screen.</summary>
 public static class BonusBuild
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 DoubleSize = new(370, 150);
 
     public static BounsManager Build(Transform layer, GameArt art, Button hudButton)

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.UI;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -22,9 +23,6 @@ public static class DailyRewardBuild
     private static readonly Vector2 Cell = new(270, 290);
     private static readonly Vector2 Wide = new((3 * 270) + (2 * Gap), 240);
     private const float Header = 70;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
 
     public static PanelDailyReward Build(Transform layer, GameArt art)
     {

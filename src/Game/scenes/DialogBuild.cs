@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -13,8 +14,6 @@ public static class DialogBuild
 {
     public const int LayerOrder = 20;
     public const float TitleBand = 132;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
 
     /// <summary>The canvas dialogs live on, over the heads-up display.</summary>
     public static Transform Layer(World world, int order = LayerOrder) => UiBuild.Canvas(world, "DialogCanvas", order).Transform;

@@ -2,15 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The popup after a mission claim: the gems paid, and a video that pays them once more.</summary>
 public static class DoubleRewardBuild
 {
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
-
     public static DoubleMissionReward Build(Transform layer, GameArt art)
     {
         var d = DialogBuild.Create(layer, art, "DoubleMissionReward", "TitleMissionReward", new Vector2(860, 900), ButtonColor.Orange);

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -12,9 +13,6 @@ namespace Quobel.Strivo.Scenes;
 /// </summary>
 public static class ExtraBoxBuild
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 Tile = new(250, 280);
 
     public static ExtraBox Build(Transform layer, GameArt art, Button hudButton)

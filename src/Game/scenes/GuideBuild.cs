@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -17,8 +18,6 @@ public static class GuideBuild
     private const float TapLength = 1.1f;
     private const float DragLength = 2.2f;
     private const float Lift = 0.35f;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1);
     private static readonly Vector2 PanelSize = new(1000, 190);
 
     public static GuideManager Build(World world, GameArt art, Transform buyButton)

@@ -3,17 +3,13 @@ using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
 using ZentrikEngine.Localization;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The home screen's heads-up display: counters, the earning per second and the buy button.</summary>
 public sealed class HomeHud
 {
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 TopRight = new(1, 1);
-    private static readonly Vector2 TopCentre = new(0.5f, 1);
-    private static readonly Vector2 BottomCentre = new(0.5f, 0);
-
     public Text EarningPerSecond { get; private set; } = null!;
     public Text BuyPrice { get; private set; } = null!;
     public Button BuyButton { get; private set; } = null!;

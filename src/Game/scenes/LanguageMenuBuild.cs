@@ -4,6 +4,7 @@ using Engine.UI;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
 using ZentrikEngine.Localization;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -16,9 +17,6 @@ public static class LanguageMenuBuild
     public const float RowHeight = 124;
     private const float Width = 860;
     private const float RowWidth = 740;
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Left = new(0, 0.5f);
-    private static readonly Vector2 Right = new(1, 0.5f);
 
     public static TransManager Build(Transform layer, GameAssets assets)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -10,9 +11,7 @@ public static class LevelBadgeBuild
 {
     private const int BarWidth = 236;
     private const int BarHeight = 44;
-    private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 LeftMiddle = new(0, 0.5f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static PlayerLevel Build(Transform hud, GameArt art)
     {

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -13,9 +14,6 @@ public static class LevelUpBuild
     public const int PopupOrder = DialogBuild.LayerOrder + 10;
 
     private const float ItemSpacing = 135;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 Tile = new(210, 240);
 
     public static LevelUpBonus Build(Transform layer, GameArt art, HomeController home)

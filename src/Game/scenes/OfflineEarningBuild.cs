@@ -1,16 +1,13 @@
 using System.Numerics;
 using Engine.Core;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The welcome-back popup: the coins earned while away, and three ways to take them.</summary>
 public static class OfflineEarningBuild
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
-
     public static OfflineEarning Build(Transform layer, GameArt art)
     {
         // no close button: the coins are taken one way or another

@@ -4,15 +4,13 @@ using Engine.Drawing;
 using Engine.UI;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The cross-promotion corner beside the buy button, and the panel that asks before a store page opens.</summary>
 public static class PromotionBuild
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 CornerSize = new(280, 156);
     private static readonly Color Faint = Color.FromHex(0x6B7280);
 

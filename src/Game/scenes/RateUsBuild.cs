@@ -4,14 +4,13 @@ using Engine.Drawing;
 using Engine.UI;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The game's own rating panel: five stars, a word of thanks, the store button and, after a prompt, never.</summary>
 public static class RateUsBuild
 {
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Color Note = Color.FromHex(0x5A6272);
 
     public static RateUsManger Build(Transform layer, GameArt art)

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -13,9 +14,6 @@ namespace Quobel.Strivo.Scenes;
 public static class RevealBuild
 {
     public const float Apart = 210;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 Runner = new(200, 240);
 
     public static Strivo Build(Transform layer, GameArt art, HomeController home)

@@ -4,6 +4,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -13,11 +14,6 @@ public static class SettingsBuild
     private const float Width = 860;
     private const float RowWidth = 780;
     private const float RowHeight = 140;
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
-    private static readonly Vector2 Left = new(0, 0.5f);
-    private static readonly Vector2 Right = new(1, 0.5f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SettingManager Build(Transform layer, GameAssets assets)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Quobel.Plus;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
@@ -9,8 +10,6 @@ namespace Quobel.Strivo.Scenes;
 public static class ShareBuild
 {
     public const float Height = 130;
-    private static readonly Vector2 Bottom = new(0.5f, 0);
-    private static readonly Vector2 Left = new(0, 0.5f);
 
     public static ShareManager Build(DialogParts dialog, GameArt art)
     {

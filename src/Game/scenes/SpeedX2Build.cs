@@ -2,15 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The boost dialog: what the boost does, the time left with its bar, buy for gems or by video.</summary>
 public static class SpeedX2Build
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
-
     public static SpeedX2Dialog Build(Transform layer, GameArt art)
     {
         var d = DialogBuild.Create(layer, art, "SpeedX2Dialog", "TitleSpeedUp", new Vector2(900, 1080), ButtonColor.Blue);

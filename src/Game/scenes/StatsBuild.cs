@@ -2,14 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
+using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>The career dialog: the best runner, the player's level, what the track earns and has earned.</summary>
 public static class StatsBuild
 {
-    private static readonly Vector2 Top = new(0.5f, 1);
-
     public static StatsInfo Build(Transform layer, GameArt art)
     {
         var d = DialogBuild.Create(layer, art, "StatsInfo", "TitleCareer", new Vector2(900, 1180 + ShareBuild.Height + 30));
