@@ -1,0 +1,103 @@
+using Engine;
+using Engine.Device;
+using Engine.Storage;
+using Quobel.Plus;
+using Quobel.Strivo;
+using Quobel.Strivo.Scenes;
+
+namespace Strivo.Bench.Autoplay;
+
+/// <summary>
+/// The real game on a headless host whose wall clock moves with its frames; the store stays in memory
+/// and outlives a quit, so a restart opens what the last run left, as the next start of the game would.
+/// </summary>
+public sealed class AutoGame : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 5, 1, 8, 0, 0);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "strivo-autoplay-" + Guid.NewGuid().ToString("N"));
+    private readonly AdSettings _ads;
+    private readonly PreferenceStore _store;
+    private double _lastRealTime;
+
+    /// <param name="frame">Seconds of game time per frame; also the fixed step, so each frame's positions are checked once.</param>
+    public AutoGame(double frame, bool videos)
+    {
+        Frame = frame;
+        _ads = videos ? AdSettings.Default : AdSettings.NoFill;
+        Clock = new ManualClock(Start);
+        Directory.CreateDirectory(_folder);
+        _store = PreferenceStore.InFolder(_folder, Clock);
+        _store.WritesToDisk = false;
+        RandomSource.Shared.Reseed(7);
+        Open(firstRun: true);
+    }
+
+    public double Frame { get; }
+    public ManualClock Clock { get; }
+    public HeadlessHost Host { get; private set; } = null!;
+    public int Openings { get; private set; }
+
+    public HomeController Home => HomeController.instance;
+
+    /// <summary>Seconds of wall clock since the first start.</summary>
+    public double Elapsed => (Clock.LocalNow - Start).TotalSeconds;
+
+    /// <summary>Game time at the autoplayer's pace: large frames.</summary>
+    public void Play(double seconds) => Host.Advance(seconds, Frame);
+
+    /// <summary>What a player watches happen: a popup sliding, a merge landing; as fast as the rest (drags keep the host's own pace).</summary>
+    public void Watch(double seconds) => Host.Advance(seconds, Frame);
+
+    /// <summary>Minimised for a while: the host sleeps and the clock moves on without it.</summary>
+    public void Away(double seconds)
+    {
+        Host.SetPaused(true);
+        Clock.AdvanceSeconds(seconds);
+        Host.SetPaused(false);
+    }
+
+    /// <summary>Closed for a while and opened again: a new run of the game on the same store.</summary>
+    public void Closed(double seconds)
+    {
+        Host.Quit();
+        Clock.AdvanceSeconds(seconds);
+        Open(firstRun: false);
+    }
+
+    private void Open(bool firstRun)
+    {
+        GameMaster.instance = null;
+        ZentrikEngine.Helper.Opener = new UrlOpener(DesktopPlatform.Linux, _ => true);
+        Host = new HeadlessHost();
+        var host = Host;
+        host.Time.FixedDeltaTime = (float)Frame;
+        GameBoot.Configure(host, _store, _folder, Clock, ads: _ads);
+        CPlayerPrefs.useRijndael(true);
+        // the tutorial is a minute of the same moves; the autoplayer starts past it
+        if (firstRun)
+            Utils.SetReturnedPlane();
+        _lastRealTime = host.Time.RealTime;
+        host.FrameEnded += () =>
+        {
+            var now = host.Time.RealTime;
+            Clock.AdvanceSeconds(now - _lastRealTime);
+            _lastRealTime = now;
+        };
+        host.Scenes.LoadNow(SceneNames.Home);
+        host.RunFrames(1);
+        Openings++;
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
