@@ -20,10 +20,19 @@ public sealed class AutoGame : IDisposable
     private readonly PreferenceStore _store;
     private double _lastRealTime;
 
-    /// <param name="frame">Seconds of game time per frame; also the fixed step, so each frame's positions are checked once.</param>
+    /// <summary>
+    /// How far a track runner may move in one frame: the finish trigger is 0.12 deep and a track
+    /// runner's circle 0.18 in radius, so a step under 0.48 always lands one frame on the line.
+    /// </summary>
+    public const double SafeStride = 0.4;
+
+    /// <summary>A frame is a whole number of these: a whole number of clock ticks, exactly a float.</summary>
+    public const double FrameQuantum = 1.0 / 128;
+
+    /// <param name="frame">The longest frame in seconds; 0 for the longest the fastest runner allows.</param>
     public AutoGame(double frame, bool videos)
     {
-        Frame = frame;
+        MaxFrame = frame;
         _ads = videos ? AdSettings.Default : AdSettings.NoFill;
         Clock = new ManualClock(Start);
         Directory.CreateDirectory(_folder);
@@ -33,7 +42,30 @@ public sealed class AutoGame : IDisposable
         Open(firstRun: true);
     }
 
-    public double Frame { get; }
+    public double MaxFrame { get; }
+
+    /// <summary>
+    /// The frame for the next stretch: as long as the fastest runner on the board, at the boost's
+    /// pace, still stops on the finish line at least once a lap; also the fixed step, so every frame's
+    /// positions are checked for the crossing once.
+    /// </summary>
+    public double Frame
+    {
+        get
+        {
+            var fastest = 0f;
+            foreach (var place in Home.parkingManager.places)
+                if (place.GetRunner() is { } r)
+                    fastest = Math.Max(fastest, r.speed);
+            var boost = Utils.IsSpeedX2() || Quobel.Strivo.SpeedX2Dialog.RemainingSeconds() > 0 ? 2 : 1;
+            var frame = fastest > 0 ? SafeStride / (fastest * boost) : 0.25;
+            if (MaxFrame > 0)
+                frame = Math.Min(frame, MaxFrame);
+            frame = Math.Clamp(Math.Floor(frame / FrameQuantum) * FrameQuantum, FrameQuantum, 0.25);
+            Host.Time.FixedDeltaTime = (float)frame;
+            return frame;
+        }
+    }
     public ManualClock Clock { get; }
     public HeadlessHost Host { get; private set; } = null!;
     public int Openings { get; private set; }
@@ -71,7 +103,6 @@ public sealed class AutoGame : IDisposable
         ZentrikEngine.Helper.Opener = new UrlOpener(DesktopPlatform.Linux, _ => true);
         Host = new HeadlessHost();
         var host = Host;
-        host.Time.FixedDeltaTime = (float)Frame;
         GameBoot.Configure(host, _store, _folder, Clock, ads: _ads);
         CPlayerPrefs.useRijndael(true);
         // the tutorial is a minute of the same moves; the autoplayer starts past it

@@ -8,7 +8,8 @@ namespace Strivo.Bench.Autoplay;
 /// <summary>
 /// A plain player: answers every popup, claims whatever is offered, merges every pair, buys the
 /// runner that gives the most level for its price, keeps the track full of the best runners, and
-/// spends gems on the next track upgrade first, the lap gift's level next, boosts with the rest.
+/// spends gems on the next track upgrade first, the lap gift's level with what is left over the
+/// upgrade's price, and boosts with what is left over half of it (videos first, when watched).
 /// Every move goes through what the screen offers: the buy button, a drag, a dialog's button.
 /// </summary>
 public sealed class AutoPlayer(AutoGame game, bool videos, PlayLog log)
@@ -376,7 +377,9 @@ public sealed class AutoPlayer(AutoGame game, bool videos, PlayLog log)
             log.Spent("track upgrade " + (upgrade + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), upgradePrice);
             return true;
         }
-        var reserve = Math.Min(upgradePrice, BoostReserve);
+        // the upgrade pays on every lap for good: the lap gift's level only from what is left over it,
+        // a boost from what is left over half of it
+        var reserve = upgradePrice == int.MaxValue ? 0 : upgradePrice;
         var gift = ExtraBox.instance;
         if (gift.extraNum && gift.CanRaise() && !gift.IsFull)
         {
@@ -409,7 +412,7 @@ public sealed class AutoPlayer(AutoGame game, bool videos, PlayLog log)
             game.Watch(Slide);
             return true;
         }
-        if (gems - SpeedX2Dialog.COST >= reserve)
+        if (gems - SpeedX2Dialog.COST >= Math.Max(BoostReserve, reserve / 2))
         {
             dialog.UIShow();
             game.Watch(Slide);

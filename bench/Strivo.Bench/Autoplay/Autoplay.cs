@@ -11,8 +11,8 @@ namespace Strivo.Bench.Autoplay;
 /// </summary>
 public static class Autoplay
 {
-    /// <summary>3/64 s: a whole number of clock ticks, and short enough that the fastest boosted runner never steps over the finish line.</summary>
-    public const double DefaultFrame = 3.0 / 64.0;
+    /// <summary>No cap: the frame is as long as the fastest runner allows.</summary>
+    public const double DefaultFrame = 0;
 
     /// <summary>The day's sessions: when they start (hours after midnight) and how many minutes each lasts.</summary>
     public static readonly (double Hour, double Minutes)[] Day = { (8, 20), (12.5, 15), (18, 30), (21.5, 25) };
@@ -28,6 +28,7 @@ public static class Autoplay
         Charts.Write(log, o.Out);
         var days = (log.Samples.Count > 0 ? log.Samples[^1].Elapsed : 0) / 86400;
         Console.WriteLine($"played {days:F2} days ({log.Played / 3600:F1} h at the screen) in {seconds:F1} s: {days / seconds:F2} game days a second");
+        Console.WriteLine($"{log.IdleFrameSeconds:F1} s of it running the waits' frames");
         Console.WriteLine($"report in {Path.GetFullPath(o.Out)}; {log.Problems.Count} problems");
         return log.Problems.Count == 0 ? 0 : 1;
     }
@@ -123,21 +124,26 @@ public static class Autoplay
             var before = game.Host.Time.Time;
             var moves = 0;
             // a player makes moves until none is left, then waits a second and looks again
+            var mark = before;
             while (moves < 50 && player.Act())
             {
                 moves++;
+                log.Played += game.Host.Time.Time - mark;
+                mark = game.Host.Time.Time;
                 log.Observe(game);
             }
             if (moves == 0)
             {
+                var t0 = Stopwatch.GetTimestamp();
                 game.Play(1);
+                log.IdleFrameSeconds += Stopwatch.GetElapsedTime(t0).TotalSeconds;
                 log.Idle(game.Host.Time.Time - before);
             }
             else
             {
                 log.Busy();
             }
-            log.Played += game.Host.Time.Time - before;
+            log.Played += game.Host.Time.Time - mark;
             if (game.Host.Time.Time >= nextSample)
             {
                 log.Check(game);

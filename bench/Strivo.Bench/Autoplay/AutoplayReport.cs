@@ -52,7 +52,7 @@ public static class AutoplayReport
         b.Append(Inv, $"# Autoplay: {elapsed / 86400:F1} days, {(o.Videos ? "watching videos" : "no videos")}\n\n");
         b.Append(Inv, $"Played {Span(elapsed)} of clock ({Span(log.Played)} at the screen, sessions at ");
         b.Append(string.Join(", ", Autoplay.Day.Select(d => string.Format(Inv, "{0:00}:{1:00} for {2} min", (int)d.Hour, (d.Hour % 1) * 60, d.Minutes))));
-        b.Append(Inv, $"; minimised between them, closed overnight) in {realSeconds:F1} s: {elapsed / 86400 / Math.Max(realSeconds, 1e-9):F2} game days a second, {o.Frame * 1000:F2} ms frames.\n\n");
+        b.Append(Inv, $"; minimised between them, closed overnight) in {realSeconds:F1} s: {elapsed / 86400 / Math.Max(realSeconds, 1e-9):F2} game days a second, {(o.Frame > 0 ? string.Format(Inv, "frames of at most {0:F1} ms", o.Frame * 1000) : "frames as long as the fastest runner allows")}.\n\n");
         b.Append(Inv, $"At the end: runner level {last.RunnerLevel}, player level {last.PlayerLevel}, track upgrade {last.Upgrade}, {last.Places} places, {last.Slots} slots, ");
         b.Append(Inv, $"{last.Coins:N0} coins, {last.Gems:N0} gems, {last.EarningPerSec:N0}/s.\n\n");
         b.Append(Inv, $"Waited with nothing to do: {Span(log.Waited)} of {Span(log.Played)} at the screen ({100 * log.Waited / Math.Max(log.Played, 1):F0} %); the longest wait {Span(log.LongestWait)}.\n\n");

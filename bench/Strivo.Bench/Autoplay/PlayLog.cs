@@ -23,6 +23,9 @@ public sealed class PlayLog
     public int Merges { get; private set; }
     public int SoldRunners { get; private set; }
     public double Played { get; set; }
+
+    /// <summary>Real seconds spent running the frames of the waits, the rest going to the moves.</summary>
+    public double IdleFrameSeconds { get; set; }
     public double Waited { get; private set; }
     public double LongestWait { get; private set; }
 
