@@ -28,9 +28,9 @@ public static class AutoplayReport
 
     private static string SamplesCsv(PlayLog log)
     {
-        var b = new StringBuilder("elapsed_s,played_s,coins,gems,earning_per_s,runner_level,player_level,track_upgrade,places,slots,waited_s\n");
+        var b = new StringBuilder("elapsed_s,played_s,coins,coins_earned,gems,earning_per_s,runner_level,player_level,track_upgrade,places,slots,waited_s\n");
         foreach (var s in log.Samples)
-            b.Append(Inv, $"{s.Elapsed:F0},{s.Played:F0},{s.Coins:F0},{s.Gems:F0},{s.EarningPerSec},{s.RunnerLevel},{s.PlayerLevel},{s.Upgrade},{s.Places},{s.Slots},{s.Waited:F0}\n");
+            b.Append(Inv, $"{s.Elapsed:F0},{s.Played:F0},{s.Coins:F0},{s.Earned:F0},{s.Gems:F0},{s.EarningPerSec},{s.RunnerLevel},{s.PlayerLevel},{s.Upgrade},{s.Places},{s.Slots},{s.Waited:F0}\n");
         return b.ToString();
     }
 

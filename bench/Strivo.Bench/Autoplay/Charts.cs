@@ -31,51 +31,85 @@ public static class Charts
         data.SaveTo(file);
     }
 
-    /// <summary>Coins, gems, earning per second and both levels over the days, on one log scale.</summary>
+    /// <summary>Coins, gems and earning per second over the days on a log scale; below them both levels.</summary>
     private static void Progress(SKCanvas c, PlayLog log)
     {
         var s = log.Samples;
+        Title(c, "Progress over time: money on a log scale, levels below");
         if (s.Count < 2)
             return;
         var days = Math.Max(s[^1].Elapsed / 86400, 1e-6);
-        var top = 1.0;
+        var top = 10.0;
         foreach (var p in s)
-            top = Math.Max(top, Math.Max(p.Coins, Math.Max(p.Gems, p.EarningPerSec)));
+            top = Math.Max(top, Math.Max(p.Earned, Math.Max(p.Coins, Math.Max(p.Gems, p.EarningPerSec))));
         var decades = Math.Max(1, (int)Math.Ceiling(Math.Log10(top)));
+        const float split = Top + (Height - Top - Bottom) * 0.62f;
+        const float lower = split + 40;
+        var maxRunner = Math.Max(1, LevelsTop(log.RunnerLevels));
         float X(double elapsed) => Left + (float)(elapsed / 86400 / days) * (Width - Left - Right);
-        float Y(double v) => Height - Bottom - (float)(Math.Log10(Math.Max(v, 1)) / decades) * (Height - Top - Bottom);
+        float Y(double v) => split - (float)(Math.Log10(Math.Max(v, 1)) / decades) * (split - Top);
+        float L(double level, double of) => Height - Bottom - (float)(level / of) * (Height - Bottom - lower);
 
-        Title(c, "Progress over time (log scale)");
         using var grid = new SKPaint { Color = new SKColor(0xE0, 0xE0, 0xE0), StrokeWidth = 1, IsAntialias = true };
         for (var d = 0; d <= decades; d++)
         {
             var y = Y(Math.Pow(10, d));
             c.DrawLine(Left, y, Width - Right, y, grid);
-            Label(c, "1e" + d.ToString(CultureInfo.InvariantCulture), Left - 10, y + 5, SKTextAlign.Right);
+            Label(c, Power(d), Left - 10, y + 5, SKTextAlign.Right);
         }
-        for (var d = 0; d <= (int)Math.Floor(days); d++)
+        for (var l = 0; l <= maxRunner; l += 5)
         {
-            var x = X(d * 86400.0);
-            c.DrawLine(x, Top, x, Height - Bottom, grid);
-            Label(c, "day " + d.ToString(CultureInfo.InvariantCulture), x, Height - Bottom + 22, SKTextAlign.Center);
+            c.DrawLine(Left, L(l, maxRunner), Width - Right, L(l, maxRunner), grid);
+            Label(c, l.ToString(CultureInfo.InvariantCulture), Left - 10, L(l, maxRunner) + 5, SKTextAlign.Right);
         }
-        Series(c, s, p => Y(p.Coins), X, new SKColor(0xE0, 0xA0, 0x00), "coins", 0);
-        Series(c, s, p => Y(p.EarningPerSec), X, new SKColor(0x20, 0x80, 0x20), "earning per second", 1);
-        Series(c, s, p => Y(p.Gems), X, new SKColor(0xC0, 0x20, 0x60), "gems", 2);
-        Series(c, s, p => Y(Math.Pow(10, p.RunnerLevel * decades / 40.0)), X, new SKColor(0x20, 0x50, 0xC0), "runner level (1..40 over the height)", 3);
-        Series(c, s, p => Y(Math.Pow(10, p.PlayerLevel * decades / 20.0)), X, new SKColor(0x70, 0x40, 0xA0), "player level (1..20 over the height)", 4);
+        var stepHours = days <= 1 ? 2 : days <= 3 ? 12 : 24;
+        for (var h = 0; h <= days * 24 + 1e-9; h += stepHours)
+        {
+            var x = X(h * 3600.0);
+            c.DrawLine(x, Top, x, Height - Bottom, grid);
+            var name = h % 24 == 0 ? "day " + (h / 24).ToString(CultureInfo.InvariantCulture) : (h % 24).ToString("00", CultureInfo.InvariantCulture) + ":00";
+            Label(c, name, x, Height - Bottom + 22, SKTextAlign.Center);
+        }
+        Label(c, "time since the first start (clock); flat stretches are breaks", Width / 2f, Height - 20, SKTextAlign.Center);
+        var row = 0;
+        Series(c, s, p => Y(p.Earned), X, new SKColor(0x90, 0x60, 0x00), "coins earned in all", row++, Top);
+        Series(c, s, p => Y(p.Coins), X, new SKColor(0xE8, 0xB0, 0x20), "coins held", row++, Top);
+        Series(c, s, p => Y(p.EarningPerSec), X, new SKColor(0x20, 0x80, 0x20), "earning per second", row++, Top);
+        Series(c, s, p => Y(p.Gems), X, new SKColor(0xC0, 0x20, 0x60), "gems held", row++, Top);
+        Series(c, s, p => L(p.RunnerLevel, maxRunner), X, new SKColor(0x20, 0x50, 0xC0), "best runner level", 0, lower - 4);
+        Series(c, s, p => L(p.PlayerLevel, maxRunner), X, new SKColor(0x70, 0x40, 0xA0), "player level", 1, lower - 4);
     }
 
-    private static void Series(SKCanvas c, List<PlayLog.Sample> s, Func<PlayLog.Sample, float> y, Func<double, float> x, SKColor color, string name, int row)
+    private static int LevelsTop(List<PlayLog.Reached> levels) => levels.Count == 0 ? 1 : (levels[^1].Level + 4) / 5 * 5;
+
+    private static string Power(int d) => d switch
+    {
+        0 => "1",
+        1 => "10",
+        2 => "100",
+        3 => "1k",
+        4 => "10k",
+        5 => "100k",
+        6 => "1M",
+        9 => "1G",
+        _ => "1e" + d.ToString(CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>A line through the samples that holds its value over a break rather than sloping across it.</summary>
+    private static void Series(SKCanvas c, List<PlayLog.Sample> s, Func<PlayLog.Sample, float> y, Func<double, float> x, SKColor color, string name, int row, float legendTop)
     {
         using var paint = new SKPaint { Color = color, StrokeWidth = 2.5f, IsAntialias = true, Style = SKPaintStyle.Stroke };
         using var b = new SKPathBuilder();
         b.MoveTo(x(s[0].Elapsed), y(s[0]));
         for (var i = 1; i < s.Count; i++)
+        {
+            if (s[i].Elapsed - s[i - 1].Elapsed > 300)
+                b.LineTo(x(s[i].Elapsed), y(s[i - 1]));
             b.LineTo(x(s[i].Elapsed), y(s[i]));
+        }
         using var path = b.Detach();
         c.DrawPath(path, paint);
-        var ly = Top + 10 + row * 22;
+        var ly = legendTop + 14 + row * 22;
         c.DrawLine(Left + 20, ly, Left + 50, ly, paint);
         Label(c, name, Left + 58, ly + 5, SKTextAlign.Left);
     }

@@ -6,7 +6,7 @@ namespace Strivo.Bench.Autoplay;
 /// <summary>What one playthrough did and reached, and every rule it saw broken.</summary>
 public sealed class PlayLog
 {
-    public readonly record struct Sample(double Elapsed, double Played, double Coins, double Gems, int EarningPerSec,
+    public readonly record struct Sample(double Elapsed, double Played, double Coins, double Earned, double Gems, int EarningPerSec,
         int RunnerLevel, int PlayerLevel, int Upgrade, int Places, int Slots, double Waited);
 
     /// <summary>When a level was first reached, and how long the player had nothing to do on the way to it.</summary>
@@ -122,7 +122,7 @@ public sealed class PlayLog
     {
         Observe(game);
         var home = game.Home;
-        Samples.Add(new Sample(game.Elapsed, Played, CurrencyController.GetBalance(0), CurrencyController.GetBalance(2),
+        Samples.Add(new Sample(game.Elapsed, Played, CurrencyController.GetBalance(0), CurrencyController.GetTotalEarning(0), CurrencyController.GetBalance(2),
             home.slotManager.ShownEarningPerSec(), Utils.GetUnlockedRunnerLevel(), Utils.GetPlayerLevel(),
             Utils.GetUnlockedAirlineLevel(), home.parkingManager.places.Count, home.slotManager.listSlot.Count, Waited));
     }
