@@ -24,7 +24,7 @@ public sealed class AutoGame : IDisposable
     /// How far a track runner may move in one frame: the finish trigger is 0.12 deep and a track
     /// runner's circle 0.18 in radius, so a step under 0.48 always lands one frame on the line.
     /// </summary>
-    public const double SafeStride = 0.4;
+    public const double SafeStride = 0.46;
 
     /// <summary>A frame is a whole number of these: a whole number of clock ticks, exactly a float.</summary>
     public const double FrameQuantum = 1.0 / 128;

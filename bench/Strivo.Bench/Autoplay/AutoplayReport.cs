@@ -55,6 +55,16 @@ public static class AutoplayReport
         b.Append(Inv, $"; minimised between them, closed overnight) in {realSeconds:F1} s: {elapsed / 86400 / Math.Max(realSeconds, 1e-9):F2} game days a second, {(o.Frame > 0 ? string.Format(Inv, "frames of at most {0:F1} ms", o.Frame * 1000) : "frames as long as the fastest runner allows")}.\n\n");
         b.Append(Inv, $"At the end: runner level {last.RunnerLevel}, player level {last.PlayerLevel}, track upgrade {last.Upgrade}, {last.Places} places, {last.Slots} slots, ");
         b.Append(Inv, $"{last.Coins:N0} coins, {last.Gems:N0} gems, {last.EarningPerSec:N0}/s.\n\n");
+        b.Append("Best runner level ");
+        var marks = new List<string>();
+        foreach (var level in new[] { 10, 20, 30 })
+        {
+            var r = log.RunnerLevels.Find(x => x.Level == level);
+            marks.Add(r.Level == level
+                ? string.Format(Inv, "{0} after {1} at the screen ({2} of clock)", level, Span(r.Played), Span(r.Elapsed))
+                : string.Format(Inv, "{0} not reached", level));
+        }
+        b.Append(string.Join("; ", marks)).Append(".\n\n");
         b.Append(Inv, $"Waited with nothing to do: {Span(log.Waited)} of {Span(log.Played)} at the screen ({100 * log.Waited / Math.Max(log.Played, 1):F0} %); the longest wait {Span(log.LongestWait)}.\n\n");
         b.Append(Inv, $"Bought {log.Buys} runners, merged {log.Merges} pairs, sold {log.SoldRunners}.\n\n");
         b.Append("![progress](progress.png)\n\n![waiting](waiting.png)\n\n");
