@@ -99,6 +99,8 @@ public static class Autoplay
                         }
                     }
                     Session(game, player, log, Math.Min(Day[s].Minutes * 60, end - start));
+                    if (s == Day.Length - 1)
+                        log.Weigh(game);
                 }
                 day++;
             }

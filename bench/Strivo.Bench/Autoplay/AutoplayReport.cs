@@ -84,6 +84,12 @@ public static class AutoplayReport
             foreach (var (k, v) in log.Videos)
                 b.Append(Inv, $"| {k} | {v} |\n");
         }
+        if (log.Footprints.Count > 0)
+        {
+            b.Append("\n## Footprint at the end of each day\n\n| clock | managed heap | pooled effects | boxes | board runners | track runners | coin flyers | root objects |\n| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |\n");
+            foreach (var f in log.Footprints)
+                b.Append(Inv, $"| {Span(f.Elapsed)} | {f.ManagedBytes / 1048576.0:F1} MB | {f.Effects} | {f.Boxes} | {f.BoardRunners} | {f.TrackRunners} | {f.Flyers} | {f.Roots} |\n");
+        }
         b.Append("\n## Problems\n\n");
         if (log.Problems.Count == 0)
             b.Append("None: no debt, never two pieces on a place, the saved board always the board, no claim twice, nothing thrown.\n");

@@ -12,7 +12,11 @@ public sealed class PlayLog
     /// <summary>When a level was first reached, and how long the player had nothing to do on the way to it.</summary>
     public readonly record struct Reached(int Level, double Elapsed, double Played, double Waited, double LongestWait);
 
+    /// <summary>At the end of each day's last session: what the process holds, and what waits in the game's pools.</summary>
+    public readonly record struct Footprint(double Elapsed, long ManagedBytes, int Effects, int Boxes, int BoardRunners, int TrackRunners, int Flyers, int Roots);
+
     public List<Sample> Samples { get; } = new();
+    public List<Footprint> Footprints { get; } = new();
     public List<Reached> RunnerLevels { get; } = new();
     public List<Reached> PlayerLevels { get; } = new();
     public SortedDictionary<string, int> Claims { get; } = new(StringComparer.Ordinal);
@@ -116,6 +120,13 @@ public sealed class PlayLog
         }
         _lastRunner = runner;
         _lastPlayer = player;
+    }
+
+    public void Weigh(AutoGame game)
+    {
+        var pools = Recover.Instance;
+        Footprints.Add(new Footprint(game.Elapsed, GC.GetTotalMemory(forceFullCollection: true), pools.PSPool.ChildCount, pools.BoxPool.ChildCount,
+            pools.IdleManPool.ChildCount, pools.RunningManPool.ChildCount, pools.FlyAniPool.ChildCount, game.Host.World.RootCount));
     }
 
     public void Record(AutoGame game)
