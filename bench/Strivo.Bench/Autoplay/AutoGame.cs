@@ -18,6 +18,7 @@ public sealed class AutoGame : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "strivo-autoplay-" + Guid.NewGuid().ToString("N"));
     private readonly AdSettings _ads;
     private readonly PreferenceStore _store;
+    private readonly global::Engine.Text.ITextRenderer? _text;
     private double _lastRealTime;
 
     /// <summary>
@@ -30,8 +31,10 @@ public sealed class AutoGame : IDisposable
     public const double FrameQuantum = 1.0 / 128;
 
     /// <param name="frame">The longest frame in seconds; 0 for the longest the fastest runner allows.</param>
-    public AutoGame(double frame, bool videos)
+    /// <param name="text">The text renderer every run of the game draws with, as one window's would; null for the headless measuring one.</param>
+    public AutoGame(double frame, bool videos, global::Engine.Text.ITextRenderer? text = null)
     {
+        _text = text;
         MaxFrame = frame;
         _ads = videos ? AdSettings.Default : AdSettings.NoFill;
         Clock = new ManualClock(Start);
@@ -68,6 +71,7 @@ public sealed class AutoGame : IDisposable
     }
     public ManualClock Clock { get; }
     public HeadlessHost Host { get; private set; } = null!;
+    public string Folder => _folder;
     public int Openings { get; private set; }
 
     public HomeController Home => HomeController.instance;
@@ -103,6 +107,8 @@ public sealed class AutoGame : IDisposable
         ZentrikEngine.Helper.Opener = new UrlOpener(DesktopPlatform.Linux, _ => true);
         Host = new HeadlessHost();
         var host = Host;
+        if (_text != null)
+            host.Text = _text;
         GameBoot.Configure(host, _store, _folder, Clock, ads: _ads);
         CPlayerPrefs.useRijndael(true);
         // the tutorial is a minute of the same moves; the autoplayer starts past it

@@ -281,4 +281,7 @@ public sealed class QelLocalization : Singleton<QelLocalization>
         if (KnownInstance is { } known && known.World != world)
             DestroySingleton();
     }
+
+    /// <summary>Drops the language-change handlers of an earlier host's objects, as a new host is wired.</summary>
+    public static void ForgetOtherWorldsListeners() => onLanguageChanged = SingletonWorld.OnlyThisWorld(onLanguageChanged);
 }

@@ -31,6 +31,8 @@ public static class GameBoot
         ZentrikEngine.DesignPatterns.SingletonWorld.Current = host.World;
         ZentrikEngine.Utils.EnginePrefs.Store = store;
         QelLocalization.ForgetOtherWorlds();
+        QelLocalization.ForgetOtherWorldsListeners();
+        ZentrikEngine.Zentrik.ForgetOtherWorlds();
         CUtils.Clock = clock;
         CurrencyController.ClearListeners();
         StoreNotices.Forget();

@@ -93,6 +93,9 @@ public sealed class ShareManager : Behaviour
         {
             var name = n == 1 ? stem + ".png" : stem + "-" + n.ToString(CultureInfo.InvariantCulture) + ".png";
             var path = Path.Combine(folder, name);
+            // a name taken is passed over without a failed create; the create still refuses one taken meanwhile
+            if (File.Exists(path) && n < 1000)
+                continue;
             try
             {
                 using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);

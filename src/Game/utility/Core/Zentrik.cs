@@ -41,6 +41,9 @@ public sealed partial class Zentrik : Singleton<Zentrik>
 
     public static void StartEngine() => Live.StartOnce();
 
+    /// <summary>Drops the scene-change handlers of an earlier host's objects.</summary>
+    public static void ForgetOtherWorlds() => onSceneChanged = SingletonWorld.OnlyThisWorld(onSceneChanged);
+
     /// <summary>Stops every routine and animation on the engine object, empties the pools and collects garbage.</summary>
     public static void Clear() => Live.ClearAll();
 
