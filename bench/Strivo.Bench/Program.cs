@@ -13,6 +13,8 @@ public static class Program
             return Autoplay.FrameCheck.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--soak")
             return Autoplay.Soak.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "--autoplay-compare")
+            return Autoplay.Compare.Write(args[1..]);
         if (args.Length > 0 && args[0] == "--autoplay")
             return Autoplay.Autoplay.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--simulation-speed")

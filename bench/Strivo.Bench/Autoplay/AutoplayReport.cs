@@ -66,7 +66,7 @@ public static class AutoplayReport
         }
         b.Append(string.Join("; ", marks)).Append(".\n\n");
         b.Append(Inv, $"Waited with nothing to do: {Span(log.Waited)} of {Span(log.Played)} at the screen ({100 * log.Waited / Math.Max(log.Played, 1):F0} %); the longest wait {Span(log.LongestWait)}.\n\n");
-        b.Append(Inv, $"Bought {log.Buys} runners, merged {log.Merges} pairs, sold {log.SoldRunners}.\n\n");
+        b.Append(Inv, $"Bought {log.Buys} runners, merged {log.Merges} pairs, sold {log.SoldRunners}. The dearest runner cost {log.DearestPrice:N0} coins; the price it left is {100 * log.DearestPrice * 1.5 / int.MaxValue:F1} % of the {int.MaxValue:N0} where a stored price stops.\n\n");
         b.Append("![progress](progress.png)\n\n![waiting](waiting.png)\n\n");
 
         Levels(b, "Runner levels", log.RunnerLevels);

@@ -24,6 +24,9 @@ public sealed class PlayLog
     public SortedDictionary<string, int> Videos { get; } = new(StringComparer.Ordinal);
     public List<string> Problems { get; } = new();
     public int Buys { get; private set; }
+
+    /// <summary>The dearest coin price paid; the stored price after it is half as much again.</summary>
+    public double DearestPrice { get; private set; }
     public int Merges { get; private set; }
     public int SoldRunners { get; private set; }
     public double Played { get; set; }
@@ -66,7 +69,11 @@ public sealed class PlayLog
 
     public void Video(string what) => Videos[what] = Count(Videos, what) + 1;
 
-    public void Bought(int level, float price) => Buys++;
+    public void Bought(int level, float price)
+    {
+        Buys++;
+        DearestPrice = Math.Max(DearestPrice, price);
+    }
 
     public void Merged(int level) => Merges++;
 

@@ -50,4 +50,16 @@ public class CatalogueTests
                         Quobel.Strivo.Plane.EarningPerSecond(rows[i - 1].earnings, rows[i - 1].speed));
         }
     }
+
+    [Fact]
+    public void Every_shipped_runner_earns_a_whole_number_of_coins_a_second()
+    {
+        // the shown rate is rounded: a fraction there would be earned but never shown
+        foreach (var row in CatalogueParser.ParseAll(GameContent.RunnerCatalogue()))
+        {
+            var exact = row.earnings * (decimal)row.speed / 28m;
+            Assert.True(exact == decimal.Truncate(exact), $"level {row.level}: {row.earnings} × {row.speed} ÷ 28 = {exact}");
+            Assert.Equal((int)exact, Quobel.Strivo.Plane.EarningPerSecond(row.earnings, row.speed));
+        }
+    }
 }

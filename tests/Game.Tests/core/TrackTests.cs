@@ -26,8 +26,9 @@ public class TrackTests
         game.Host.Advance(lap * 0.5);
         Assert.Equal(coins, game.Coins);
         game.Host.Advance(lap * 3);
-        // 200 × 1.1 = 220 per lap; the lead-in onto the road delays the first crossing a little
-        Assert.Equal(coins + 3 * 220, game.Coins);
+        // earnings × 1.1 with the fraction dropped per lap; the lead-in onto the road delays the first crossing a little
+        var perLap = (int)(LevelManager.Instance.LevelData[6].earnings * 1.1f);
+        Assert.Equal(coins + 3 * perLap, game.Coins);
     }
 
     [Fact]

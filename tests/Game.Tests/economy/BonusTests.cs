@@ -111,38 +111,18 @@ public class BonusTests
         Assert.Equal(3, Bonus.TimesNum);
     }
 
-    /// <summary>The rows whose bonus no longer fits an int, with the doubling at which it first would not.</summary>
-    public static TheoryData<int, int> Overflowing()
-    {
-        var rows = CatalogueParser.ParseAll(GameContent.RunnerCatalogue());
-        var cases = new TheoryData<int, int>();
-        foreach (var row in rows)
-        {
-            var k = Enumerable.Range(0, BounsManager.MaxDoublings + 1).FirstOrDefault(d => 10.0 * row.earnings * Math.Pow(2, d) > int.MaxValue, -1);
-            if (k >= 0)
-                cases.Add(row.level, k);
-        }
-        return cases;
-    }
-
-    [Fact]
-    public void The_catalogue_overflows_an_int_at_the_first_doubling_at_its_top_and_at_the_fifth_lower_down()
-    {
-        var firsts = Overflowing().Select(c => (int)c[1]).ToList();
-        Assert.Contains(1, firsts);
-        Assert.Contains(5, firsts);
-    }
-
     [Theory]
-    [MemberData(nameof(Overflowing))]
-    public void A_bonus_past_the_int_range_pays_every_coin(int level, int doublings)
+    [InlineData(150_000_000, 1)]
+    [InlineData(8_000_000, 5)]
+    public void A_bonus_past_the_int_range_pays_every_coin(int earnings, int doublings)
     {
-        using var game = Start(best: level, gems: 1000);
-        var earnings = LevelManager.Instance.LevelData[level - 1].earnings;
+        using var game = Start(best: 20, gems: 1000);
+        LevelManager.Instance.LevelData[19].earnings = earnings;
+        var expected = 10L * earnings << doublings;
+        Assert.True(expected > int.MaxValue && expected >> 1 <= int.MaxValue, "the last doubling is the one that leaves the int range");
         Open(game);
         for (var i = 0; i < doublings; i++)
             Press(game, "CostBtn");
-        var expected = 10L * earnings << doublings;
         Assert.Equal(expected, Bonus.CoinValue);
         CurrencyController.SetBalance(0, 0);
         Press(game, "Claim");
