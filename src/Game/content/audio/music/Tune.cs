@@ -1,6 +1,6 @@
 namespace Quobel.Strivo.Content.Audio.Music;
 
-/// <summary>How one track plays the shared score.</summary>
+/// <summary>How one track plays the shared score, and in which order of sections.</summary>
 /// <param name="Transpose">Semitones above the written key.</param>
 /// <param name="LeadCutoff">Low-pass of the lead in Hz; higher is brighter.</param>
 /// <param name="LeadOctave">Level of a second lead an octave up, for extra shine.</param>
@@ -12,10 +12,11 @@ internal sealed record Tune(
     double LeadCutoff,
     float LeadOctave,
     int HatsPerBeat,
-    bool KickEveryBeat)
+    bool KickEveryBeat,
+    Section[] Form)
 {
-    public static readonly Tune Main = new(120, 0, 3200, 0f, 2, false);
-    public static readonly Tune SpeedX2 = new(150, 2, 6000, 0.22f, 4, true);
+    public static readonly Tune Main = new(120, 0, 3200, 0f, 2, false, Score.HomeForm);
+    public static readonly Tune SpeedX2 = new(150, 2, 6000, 0.22f, 4, true, Score.BoostForm);
 
     /// <summary>Frames per beat; both tempos divide the sample rate's minute exactly.</summary>
     public int BeatFrames
@@ -30,5 +31,7 @@ internal sealed record Tune(
         }
     }
 
-    public int LoopFrames => BeatFrames * Score.BeatsPerBar * Score.Bars;
+    public int Bars => Score.Bars(Form);
+
+    public int LoopFrames => BeatFrames * Score.BeatsPerBar * Bars;
 }
