@@ -24,10 +24,10 @@ public static class SoundBank
     public static AudioClip LevelUp() => Effect("LevelUp", LevelUpSound.Render());
 
     /// <summary>The home track: a two-minute stereo loop of whole bars in sections, repeating without a seam.</summary>
-    public static AudioClip MainMusic() => Loop("MainMusic", Sequencer.Render(Tune.Main));
+    public static AudioClip MainMusic() => Loop("MainMusic", Tune.Main);
 
     /// <summary>The speed-boost track: the same tune, faster and brighter, its theme heard three times.</summary>
-    public static AudioClip SpeedX2() => Loop("SpeedX2", Sequencer.Render(Tune.SpeedX2));
+    public static AudioClip SpeedX2() => Loop("SpeedX2", Tune.SpeedX2);
 
 // Each switch names every kind and has no catch-all, so a kind added without its clip fails the
 // build (CS8509); only the warning about values outside the enum is silenced.
@@ -93,14 +93,12 @@ public static class SoundBank
         return new AudioClip(name, samples, SampleRate, 1);
     }
 
-    // kept as 16-bit: two minutes of float would be twice the memory for nothing the ear can tell
-    private static AudioClip Loop(string name, float[] stereo)
+    // kept as 16-bit, mixed a few seconds at a time: two minutes of float would be twice the memory
+    // for nothing the ear can tell
+    private static AudioClip Loop(string name, Tune tune)
     {
-        Mix.Normalize(stereo);
-        var clip = AudioClip.Pcm16Clip(name, stereo.Length / 2, SampleRate, 2);
-        var pcm = clip.Pcm16;
-        for (var i = 0; i < stereo.Length; i++)
-            pcm[i] = WavWriter.ToPcm(stereo[i]);
+        var clip = AudioClip.Pcm16Clip(name, tune.LoopFrames, SampleRate, 2);
+        Sequencer.Render(tune, clip, tune.Gain);
         return clip;
     }
 }

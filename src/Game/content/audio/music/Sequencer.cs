@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Quobel.Strivo.Content.Audio.Synth;
 using Quobel.Strivo.Content.Audio.Voices;
 
@@ -55,42 +56,52 @@ internal sealed class Sequencer
     private readonly HiHat _hat = new(0.018);
     private uint _hits;
 
-    private Sequencer(Tune tune)
+    private Sequencer(Tune tune, AudioClip clip, float gain)
     {
         _tune = tune;
-        _track = new Track(tune.LoopFrames);
+        // a bar and the longest tail out of it
+        _track = new Track(clip, gain, SampleTime.Frames(Score.BeatsPerBar * 60.0 / tune.Bpm + 4.0));
         _lead = new LeadVoice(tune.LeadCutoff);
     }
 
-    /// <returns>Interleaved stereo samples, not yet normalised.</returns>
-    public static float[] Render(Tune tune)
+    /// <summary>Plays the tune into the stereo 16-bit <paramref name="clip"/>, its samples scaled by <paramref name="gain"/>.</summary>
+    /// <returns>The loudest sample, scaled (above 1 it was clamped).</returns>
+    public static float Render(Tune tune, AudioClip clip, float gain)
     {
-        var sequencer = new Sequencer(tune);
+        var sequencer = new Sequencer(tune, clip, gain);
         var firstBar = 0;
         foreach (var section in tune.Form)
         {
             sequencer.Play(section, firstBar);
             firstBar += section.Bars;
         }
-        return sequencer._track.Samples;
+        sequencer._track.Finish();
+        return sequencer._track.Peak;
     }
 
+    // bar by bar, so that the mix behind the current bar is final and leaves the window
     private void Play(Section section, int firstBar)
     {
         var startBeat = firstBar * Score.BeatsPerBar;
-        if (section.Melody != null)
-            PlayLead(section, startBeat);
+        var melody = section.Melody == null ? [] : Phrase.Parse(section.Melody);
+        var next = 0;
         for (var bar = 0; bar < section.Bars; bar++)
         {
             var chord = Chord.Parse(section.Chords[bar]);
             var barBeat = startBeat + bar * Score.BeatsPerBar;
+            _track.MoveTo(FrameAt(barBeat));
+            var end = next;
+            while (end < melody.Count && melody[end].Beat < (bar + 1) * Score.BeatsPerBar)
+                end++;
+            PlayLead(section, startBeat, melody, next, end);
+            next = end;
             PlayBass(section, chord, barBeat);
             PlayKeys(section, chord, barBeat);
             PlayDrums(section.Drums, barBeat, section.FillAtEnd && bar == section.Bars - 1);
         }
     }
 
-    private void PlayLead(Section section, int startBeat)
+    private void PlayLead(Section section, int startBeat, List<Note> melody, int from, int to)
     {
         var (voice, level) = section.Lead switch
         {
@@ -100,8 +111,9 @@ internal sealed class Sequencer
         };
         var shine = _tune.LeadOctave + section.Shine;
         var shift = section.Transpose + 12 * section.LeadOctave;
-        foreach (var note in Phrase.Parse(section.Melody!))
+        for (var n = from; n < to; n++)
         {
+            var note = melody[n];
             var beat = startBeat + note.Beat;
             var midi = note.Midi + shift;
             var gate = note.Beats * 0.85;

@@ -6,6 +6,7 @@ namespace Quobel.Strivo.Content.Audio.Music;
 /// <param name="LeadOctave">Level of a second lead an octave up, for extra shine.</param>
 /// <param name="HatsPerBeat">2 for eighths, 4 for sixteenths.</param>
 /// <param name="KickEveryBeat">Four on the floor instead of beats one and three.</param>
+/// <param name="Gain">Brings the mix's peak to about -3 dBFS; set by ear and measure, checked by the tests.</param>
 internal sealed record Tune(
     double Bpm,
     int Transpose,
@@ -13,10 +14,11 @@ internal sealed record Tune(
     float LeadOctave,
     int HatsPerBeat,
     bool KickEveryBeat,
-    Section[] Form)
+    Section[] Form,
+    float Gain)
 {
-    public static readonly Tune Main = new(120, 0, 3200, 0f, 2, false, Score.HomeForm);
-    public static readonly Tune SpeedX2 = new(150, 2, 6000, 0.22f, 4, true, Score.BoostForm);
+    public static readonly Tune Main = new(120, 0, 3200, 0f, 2, false, Score.HomeForm, 0.63f);
+    public static readonly Tune SpeedX2 = new(150, 2, 6000, 0.22f, 4, true, Score.BoostForm, 0.59f);
 
     /// <summary>Frames per beat; both tempos divide the sample rate's minute exactly.</summary>
     public int BeatFrames
