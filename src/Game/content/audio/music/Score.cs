@@ -26,6 +26,14 @@ internal static class Score
         F5 A5 D6:2 C6 A5 F5:2     | G5 B5 D6:2 B5 G5 D5:2    | E5 G5 C6:2 G5 E5 C5:2 | D5:2 B4 D5 G4:2 -:2   |
         """;
 
+    /// <summary>The theme in running eighths where it held notes, its last bars climbing higher.</summary>
+    public const string ThemeVariedMelody = """
+        G4 C5 E5 G5 E5 D5 C5 E5   | B4 D5 G5 F5 D5 C5 B4 D5  | C5 E5 A5 B5 A5 G5 E5 C5 | A4 C5 F5 G5 F5 E5 D5 C5 |
+        G4 C5 E5 G5 C6 D6 C6 G5   | B5 A5 G5 D5 B4 C5 D5 G5  | A5 G5 F5 A5 C6:2 A5 F5  | G5:2 F5 D5 B4:3 -       |
+        A5:3 G5 E5:2 C5:2         | F5:3 E5 C5:2 A4:2        | G5:3 E5 C5:2 E5:2       | D5:2 G5:2 B5:2 D6:2     |
+        D6:2 A5 F5 D6 C6 A5 F5    | B5:2 G5 D5 B5 A5 G5 D5   | C6:3 G5 E5 G5 C6:2      | B5:2 A5 G5 D5:2 -:2     |
+        """;
+
     /// <summary>The softer middle: longer notes, low, a question and its answer.</summary>
     public const string MiddleMelody = """
         A4:3 G4 F4:2 C5:2 | B4:3 A4 G4:2 D5:2 | G4:2 B4:2 E5:3 D5 | C5:6 - -        |
@@ -64,8 +72,8 @@ internal static class Score
     public static readonly Section ThemeLifted = new("theme lifted", ThemeChords, ThemeMelody,
         Lead: LeadSound.Brass, Bass: BassStyle.Drive, Keys: KeysStyle.Arpeggio, Drums: DrumStyle.Drive, Shine: 0.25f, FillAtEnd: true);
 
-    /// <summary>The theme a whole tone up, doubled at the octave: the lift after the breakdown.</summary>
-    public static readonly Section ThemeRaised = new("theme raised", ThemeChords, ThemeMelody,
+    /// <summary>The theme varied and a whole tone up, doubled at the octave: the lift after the breakdown.</summary>
+    public static readonly Section ThemeRaised = new("theme raised", ThemeChords, ThemeVariedMelody,
         Bass: BassStyle.Drive, Drums: DrumStyle.Drive, Transpose: 2, Shine: 0.3f, FillAtEnd: true);
 
     public static readonly Section Middle = new("middle", MiddleChords, MiddleMelody,
