@@ -6,7 +6,7 @@ namespace Quobel.Strivo.Content.Audio.Music;
 /// <param name="LeadOctave">Level of a second lead an octave up, for extra shine.</param>
 /// <param name="HatsPerBeat">2 for eighths, 4 for sixteenths.</param>
 /// <param name="KickEveryBeat">Four on the floor instead of beats one and three.</param>
-/// <param name="Gain">Brings the mix's peak to about -3 dBFS; set by ear and measure, checked by the tests.</param>
+/// <param name="Gain">Brings the loudest sample of the mix to about -3 dBFS, as measured; the tests hold it there.</param>
 internal sealed record Tune(
     double Bpm,
     int Transpose,
