@@ -36,9 +36,11 @@ public sealed class ScoreTests
         Assert.Equal(expected, notes.ToArray().Order());
     }
 
-    public static TheoryData<string> SungSections => [.. Score.AllSections.Where(s => s.Melody != null).Select(s => s.Name)];
+    private static readonly Section[] Sections = [.. Score.HomeForm.Concat(Score.BoostForm).Distinct()];
 
-    private static Section Named(string name) => Score.AllSections.Single(s => s.Name == name);
+    public static TheoryData<string> SungSections => [.. Sections.Where(s => s.Melody != null).Select(s => s.Name)];
+
+    private static Section Named(string name) => Sections.Single(s => s.Name == name);
 
     [Theory]
     [MemberData(nameof(SungSections))]

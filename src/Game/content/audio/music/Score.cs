@@ -94,8 +94,6 @@ internal static class Score
     /// <summary>The boost music: 80 bars, the theme three times, about two minutes at 150.</summary>
     public static readonly Section[] BoostForm = [Intro, Theme, Middle, ThemeLifted, Break, Bridge, ThemeRaised, Turn];
 
-    public static readonly Section[] AllSections = [Intro, Theme, ThemeLifted, ThemeRaised, Middle, Break, Bridge, Turn];
-
     public static int Bars(IReadOnlyList<Section> form)
     {
         var bars = 0;
