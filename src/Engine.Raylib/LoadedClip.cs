@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Raylib_cs;
@@ -18,30 +19,20 @@ internal sealed class LoadedClip : IDisposable
     private nint _wav;
     private int _wavSize;
 
-    public unsafe LoadedClip(AudioClip clip)
-    {
-        Clip = clip;
-        var pcm = PcmBuffers.ToPcm16(clip);
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)(pcm.Length / clip.Channels),
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = (uint)clip.Channels,
-                Data = data,
-            };
-            // raylib copies the samples into its own buffer
-            _sounds.Add(new SoundSlot(LoadSoundFromWave(wave)));
-        }
-    }
+    public LoadedClip(AudioClip clip) => Clip = clip;
 
     public AudioClip Clip { get; }
 
     /// <summary>A sound slot nobody is using, a new alias, or (past the cap) the oldest one, taken over.</summary>
     public SoundSlot TakeSound()
     {
+        // a clip only ever looped (long music) never needs a whole decoded copy on the device
+        if (_sounds.Count == 0)
+        {
+            var first = new SoundSlot(LoadWhole(Clip));
+            _sounds.Add(first);
+            return first;
+        }
         foreach (var s in _sounds)
             if (s.Owner == null || s.Owner.Ended)
                 return s;
@@ -64,16 +55,48 @@ internal sealed class LoadedClip : IDisposable
         foreach (var s in _streams)
             if (s.Owner == null || s.Owner.Ended)
                 return s;
-        if (_wav == 0)
-            (_wav, _wavSize) = PcmBuffers.ToWavFile(Clip);
-        // the stream reads from this memory as it plays, so it lives as long as the clip does
+        // the stream reads from this memory as it plays, so it lives as long as the clip does; a
+        // 16-bit clip is a WAV file that never moves already
+        byte* file;
+        int size;
+        if (Clip.WavFile is { } own)
+        {
+            file = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(own));
+            size = own.Length;
+        }
+        else
+        {
+            if (_wav == 0)
+                (_wav, _wavSize) = PcmBuffers.ToWavFile(Clip);
+            file = (byte*)_wav;
+            size = _wavSize;
+        }
         Music music;
         fixed (byte* type = ".wav\0"u8)
-            music = LoadMusicStreamFromMemory((sbyte*)type, (byte*)_wav, _wavSize);
+            music = LoadMusicStreamFromMemory((sbyte*)type, file, size);
         music.Looping = true;
         var slot = new MusicSlot(music);
         _streams.Add(slot);
         return slot;
+    }
+
+    private static unsafe Sound LoadWhole(AudioClip clip)
+    {
+        var pcm = clip.Is16Bit ? null : PcmBuffers.ToPcm16(clip);
+        fixed (short* converted = pcm)
+        fixed (short* own = clip.Pcm16)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)(clip.SampleCount / clip.Channels),
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = (uint)clip.Channels,
+                Data = pcm == null ? own : converted,
+            };
+            // raylib copies the samples into its own buffer
+            return LoadSoundFromWave(wave);
+        }
     }
 
     public unsafe void Dispose()

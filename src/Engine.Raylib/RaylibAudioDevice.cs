@@ -40,7 +40,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         var id = ++_nextVoice;
         // an empty clip has nothing to play: its voice is over before it starts
-        if (clip.Samples.Length < clip.Channels)
+        if (clip.SampleCount < clip.Channels)
             return id;
         var loaded = Loaded(clip);
         var voice = loop ? new RaylibVoice(id, loaded, loaded.TakeStream()) : new RaylibVoice(id, loaded, loaded.TakeSound());

@@ -21,6 +21,7 @@ public sealed class Music : Behaviour
     public Type currentType = Type.None;
 
     private static readonly WaitForSeconds s_fadeStep = new(0.1f);
+    private int _switches;
 
     protected override void Awake() => instance = this;
 
@@ -46,18 +47,31 @@ public sealed class Music : Behaviour
 
     private IEnumerator Switch(Type type)
     {
+        // a later switch takes over from this one wherever it is
+        var ticket = ++_switches;
         while (audioSource.Volume >= 0.1f)
         {
             audioSource.Volume -= 0.2f;
             yield return s_fadeStep;
+            if (ticket != _switches)
+                yield break;
         }
         audioSource.Stop();
         currentType = type;
-        audioSource.Clip = musicClips[(int)type];
+        // just after start the long tracks may still be in the making: this one plays once it is
+        // whole, unless another switch came meanwhile
+        AudioClip? clip;
+        while ((clip = ClipOf(type)) == null && ticket == _switches)
+            yield return null;
+        if (ticket != _switches)
+            yield break;
+        audioSource.Clip = clip;
         if (IsEnabled())
             audioSource.Play();
         audioSource.Volume = 1f;
     }
+
+    private AudioClip? ClipOf(Type type) => (int)type < musicClips.Length ? Volatile.Read(ref musicClips[(int)type]) : null;
 
     public void UpdateSetting()
     {

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Drawing;
 using Engine.Resources;
 using Quobel.Strivo.Content.Art;
@@ -16,8 +17,9 @@ public sealed class GameAssets
     private static readonly object s_lock = new();
     private static GameAssets? s_shared;
 
-    private GameAssets(string catalogue, GameArt art, Sprite[] flags, AudioClip click, AudioClip[] effects, AudioClip?[] music)
+    private GameAssets(string catalogue, GameArt art, Sprite[] flags, AudioClip click, AudioClip[] effects, AudioClip?[] music, Task musicReady)
     {
+        MusicReady = musicReady;
         Flags = flags;
         Catalogue = catalogue;
         Art = art;
@@ -26,13 +28,20 @@ public sealed class GameAssets
         Music = music;
     }
 
-    /// <summary>One set for the whole process: the pictures and clips never change.</summary>
+    /// <summary>One set for the whole process: the pictures and clips never change. Made here, it has its music too.</summary>
     public static GameAssets Shared
     {
         get
         {
             lock (s_lock)
-                return s_shared ??= Build(null);
+            {
+                if (s_shared == null)
+                {
+                    s_shared = Build(null);
+                    s_shared.MusicReady.GetAwaiter().GetResult();
+                }
+                return s_shared;
+            }
         }
     }
 
@@ -44,26 +53,39 @@ public sealed class GameAssets
     /// <summary>The game-event sounds, at the index of their <see cref="Sound.Others"/> kind.</summary>
     public AudioClip[] Effects { get; }
 
-    /// <summary>The music, at the index of its <see cref="Music.Type"/>.</summary>
+    /// <summary>
+    /// The music, at the index of its <see cref="Music.Type"/>. The long tracks take a moment to make,
+    /// so each slot is filled from a worker thread once its track is whole; until then it is null.
+    /// </summary>
     public AudioClip?[] Music { get; }
+
+    /// <summary>Done when every track is in <see cref="Music"/>.</summary>
+    public Task MusicReady { get; }
     public int LevelCount => Art.LevelCount;
 
-    /// <summary>Builds every asset, reporting progress from 0 to 1 as each part is done.</summary>
+    /// <summary>
+    /// Builds every asset, reporting progress from 0 to 1 as each part is done. The music goes on
+    /// being made after it returns (see <see cref="MusicReady"/>): the game needn't wait for it.
+    /// </summary>
     public static GameAssets Build(Action<float>? progress)
     {
         var catalogue = GameContent.RunnerCatalogue();
         var levels = Math.Max(1, CatalogueParser.ParseAll(catalogue).Count);
         progress?.Invoke(0.05f);
-        var music = Task.Run(SoundBank.MusicClips);
+        var tracks = new AudioClip?[Enum.GetValues<global::Music.Type>().Length];
+        var music = Task.Run(() => SoundBank.RenderMusicInto(tracks));
+        // without it the game goes on, silent where the music would be
+        music.ContinueWith(t => Log.Error("Making the music failed: " + t.Exception!.GetBaseException().Message),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         var flags = Task.Run(DrawFlags);
         var art = GameArt.Build(levels);
         progress?.Invoke(0.6f);
         var click = SoundBank.Click();
         var effects = SoundBank.Effects();
         progress?.Invoke(0.7f);
-        var tracks = music.GetAwaiter().GetResult();
+        var drawnFlags = flags.GetAwaiter().GetResult();
         progress?.Invoke(1f);
-        return new GameAssets(catalogue, art, flags.GetAwaiter().GetResult(), click, effects, tracks);
+        return new GameAssets(catalogue, art, drawnFlags, click, effects, tracks, music);
     }
 
     /// <summary>Starts building on a worker thread; the first scene shows the progress meanwhile.</summary>

@@ -42,6 +42,42 @@ public class SoundAndMusicTests
     }
 
     [Fact]
+    public void A_track_still_being_made_starts_once_it_is_there_unless_another_was_asked_for_meanwhile()
+    {
+        using var game = new HomeFixture();
+        game.Host.Advance(1.5);
+        var made = Music.instance.musicClips;
+        var making = new Engine.Audio.AudioClip?[made.Length];
+        making[(int)Music.Type.MainMusic] = made[(int)Music.Type.MainMusic];
+        Music.instance.musicClips = making;
+        game.Audio.ClearRecords();
+
+        Music.instance.Play(Music.Type.SpeedX2);
+        game.Host.Advance(1);
+        Assert.Equal(Music.Type.SpeedX2, Music.instance.currentType);
+        Assert.False(Music.instance.audioSource.IsPlaying);
+        making[(int)Music.Type.SpeedX2] = made[(int)Music.Type.SpeedX2];
+        game.Host.Advance(0.1);
+        Assert.Equal(1, Started(game, "SpeedX2"));
+        Assert.Equal(1f, Music.instance.audioSource.Volume);
+
+        // asked for while its track is missing, then the home track instead: only the home track plays
+        Music.instance.Play(Music.Type.MainMusic);
+        game.Host.Advance(1);
+        making[(int)Music.Type.SpeedX2] = null;
+        Music.instance.Play(Music.Type.SpeedX2);
+        game.Host.Advance(1);
+        Music.instance.Play(Music.Type.MainMusic);
+        game.Host.Advance(0.2);
+        making[(int)Music.Type.SpeedX2] = made[(int)Music.Type.SpeedX2];
+        game.Host.Advance(1);
+        Assert.Equal(Music.Type.MainMusic, Music.instance.currentType);
+        Assert.True(Music.instance.audioSource.IsPlaying);
+        Assert.Equal(1, Started(game, "SpeedX2"));
+        Assert.Equal(2, Started(game, "MainMusic"));
+    }
+
+    [Fact]
     public void Music_off_stops_at_once_and_on_again_restarts_the_last_track_after_the_silent_fade()
     {
         using var game = new HomeFixture();

@@ -23,11 +23,11 @@ public static class SoundBank
     public static AudioClip MergeNew() => Effect("MergeNew", MergeNewSound.Render());
     public static AudioClip LevelUp() => Effect("LevelUp", LevelUpSound.Render());
 
-    /// <summary>The home track: a stereo loop of whole bars that repeats without a seam.</summary>
-    public static AudioClip MainMusic() => Loop("MainMusic", Sequencer.Render(Tune.Main));
+    /// <summary>The home track: a two-minute stereo loop of whole bars in sections, repeating without a seam.</summary>
+    public static AudioClip MainMusic() => Loop("MainMusic", Tune.Main);
 
-    /// <summary>The speed-boost track: the same tune, faster and brighter.</summary>
-    public static AudioClip SpeedX2() => Loop("SpeedX2", Sequencer.Render(Tune.SpeedX2));
+    /// <summary>The speed-boost track: the same tune, faster and brighter, its theme heard three times.</summary>
+    public static AudioClip SpeedX2() => Loop("SpeedX2", Tune.SpeedX2);
 
 // Each switch names every kind and has no catch-all, so a kind added without its clip fails the
 // build (CS8509); only the warning about values outside the enum is silenced.
@@ -68,11 +68,22 @@ public static class SoundBank
     /// <summary>The music, each at the index of its kind (none for <see cref="global::Music.Type.None"/>).</summary>
     public static AudioClip?[] MusicClips()
     {
-        var types = Enum.GetValues<global::Music.Type>();
-        var clips = new AudioClip?[types.Length];
-        foreach (var type in types)
-            clips[(int)type] = MusicOf(type);
+        var clips = new AudioClip?[Enum.GetValues<global::Music.Type>().Length];
+        RenderMusicInto(clips);
         return clips;
+    }
+
+    /// <summary>
+    /// Renders the music into <paramref name="clips"/> (at the index of its kind) one track at a time,
+    /// the home track first, each published as soon as it is whole, for a reader on another thread.
+    /// </summary>
+    public static void RenderMusicInto(AudioClip?[] clips)
+    {
+        foreach (var type in Enum.GetValues<global::Music.Type>())
+        {
+            if ((int)type < clips.Length)
+                Volatile.Write(ref clips[(int)type], MusicOf(type));
+        }
     }
 
     private static AudioClip Effect(string name, float[] samples)
@@ -82,9 +93,12 @@ public static class SoundBank
         return new AudioClip(name, samples, SampleRate, 1);
     }
 
-    private static AudioClip Loop(string name, float[] stereo)
+    // kept as 16-bit, mixed a few seconds at a time: two minutes of float would be twice the memory
+    // for nothing the ear can tell
+    private static AudioClip Loop(string name, Tune tune)
     {
-        Mix.Normalize(stereo);
-        return new AudioClip(name, stereo, SampleRate, 2);
+        var clip = AudioClip.Pcm16Clip(name, tune.LoopFrames, SampleRate, 2);
+        Sequencer.Render(tune, clip, tune.Gain);
+        return clip;
     }
 }

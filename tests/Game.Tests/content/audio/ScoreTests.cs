@@ -36,29 +36,52 @@ public sealed class ScoreTests
         Assert.Equal(expected, notes.ToArray().Order());
     }
 
-    [Fact]
-    public void TheMelodyFillsEveryBarAndStaysInCMajor()
+    private static readonly Section[] Sections = [.. Score.HomeForm.Concat(Score.BoostForm).Distinct()];
+
+    public static TheoryData<string> SungSections => [.. Sections.Where(s => s.Melody != null).Select(s => s.Name)];
+
+    private static Section Named(string name) => Sections.Single(s => s.Name == name);
+
+    [Theory]
+    [MemberData(nameof(SungSections))]
+    public void EveryMelodyFillsItsBarsAndStaysInCMajor(string name)
     {
-        var notes = Phrase.Parse(Score.Melody);
+        var section = Named(name);
+        var notes = Phrase.Parse(section.Melody!);
         int[] scale = [0, 2, 4, 5, 7, 9, 11];
 
         var end = notes[^1].Beat + notes[^1].Beats;
-        Assert.InRange(end, (Score.Bars - 1) * Score.BeatsPerBar + 0.5, Score.Bars * Score.BeatsPerBar);
-        Assert.Equal(Score.Bars, Score.Melody.Count(c => c == '|'));
+        Assert.InRange(end, (section.Bars - 1) * Score.BeatsPerBar + 0.5, section.Bars * Score.BeatsPerBar);
+        Assert.Equal(section.Bars, section.Melody!.Count(c => c == '|'));
         Assert.All(notes, n => Assert.Contains(n.Midi % 12, scale));
     }
 
-    [Fact]
-    public void EveryBarStartsOnANoteOfItsChord()
+    [Theory]
+    [MemberData(nameof(SungSections))]
+    public void EveryBarStartsOnANoteOfItsChord(string name)
     {
-        var notes = Phrase.Parse(Score.Melody);
+        var section = Named(name);
+        var notes = Phrase.Parse(section.Melody!);
         Span<int> triad = stackalloc int[3];
 
-        for (var bar = 0; bar < Score.Bars; bar++)
+        for (var bar = 0; bar < section.Bars; bar++)
         {
             var downbeat = notes.Single(n => n.Beat == bar * Score.BeatsPerBar);
-            Chord.Parse(Score.Chords[bar]).Voice(0, triad);
-            Assert.True(triad.Contains(downbeat.Midi % 12), $"bar {bar + 1}: {downbeat.Midi} is not in {Score.Chords[bar]}");
+            Chord.Parse(section.Chords[bar]).Voice(0, triad);
+            Assert.True(triad.Contains(downbeat.Midi % 12), $"{name} bar {bar + 1}: {downbeat.Midi} is not in {section.Chords[bar]}");
         }
+    }
+
+    [Theory]
+    [InlineData(nameof(Score.HomeForm))]
+    [InlineData(nameof(Score.BoostForm))]
+    public void EveryFormEndsOnTheDominantOfWhereItStarts(string form)
+    {
+        var sections = form == nameof(Score.HomeForm) ? Score.HomeForm : Score.BoostForm;
+        var first = Chord.Parse(sections[0].Chords[0]);
+        var last = Chord.Parse(sections[^1].Chords[^1]);
+
+        Assert.Equal((first.Root + 7) % 12, (last.Root + sections[^1].Transpose) % 12);
+        Assert.Equal(0, sections[0].Transpose);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Quobel.Strivo.Content.Audio;
 
 namespace Quobel.Strivo.Tests.Content.Audio;
@@ -31,12 +32,13 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     public void EveryClipPeaksNearMinusThreeDecibelsWithoutClipping(string name)
     {
         var clip = cache.Get(name);
+        var samples = Floats(clip);
 
         Assert.Equal(name, clip.Name);
         Assert.Equal(SoundBank.SampleRate, clip.SampleRate);
-        Assert.NotEmpty(clip.Samples);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        Assert.InRange(Peak(clip.Samples), 0.5f, 0.75f);
+        Assert.NotEmpty(samples);
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        Assert.InRange(Peak(samples), 0.5f, 0.75f);
     }
 
     [Theory]
@@ -56,18 +58,19 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void MusicLoopsAreWholeBarsAtTheirTempo(string name, double bpm)
+    public void MusicPiecesRunTwoMinutesInWholeBarsBeforeTheyRepeat(string name, double bpm)
     {
         var clip = cache.Get(name);
-        var frames = clip.Samples.Length / clip.Channels;
+        var frames = clip.SampleCount / clip.Channels;
         var beatFrames = SoundBank.SampleRate * 60.0 / bpm;
 
         Assert.Equal(2, clip.Channels);
-        Assert.Equal(0, clip.Samples.Length % 2);
+        Assert.True(clip.Is16Bit);
+        Assert.Equal(0, clip.SampleCount % 2);
         var beats = frames / beatFrames;
         Assert.Equal(Math.Round(beats), beats, 9);
-        Assert.Equal(0, (int)Math.Round(beats) % 4);
-        Assert.True(beats >= 16 * 4, $"{beats} beats is under 16 bars");
+        Assert.Equal(0, (int)Math.Round(beats) % 32);
+        Assert.True(clip.Length >= 120, $"{clip.Length:F1} s is under two minutes");
     }
 
     [Theory]
@@ -75,7 +78,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     [InlineData("SpeedX2")]
     public void MusicLoopsJoinWithoutAJump(string name)
     {
-        var samples = cache.Get(name).Samples;
+        var samples = Floats(cache.Get(name));
 
         for (var channel = 0; channel < 2; channel++)
         {
@@ -85,13 +88,39 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
         }
     }
 
+    /// <summary>Every stretch of eight bars differs from every other by a good part of its energy: no section is a copy.</summary>
+    [Theory]
+    [MemberData(nameof(Music))]
+    public void NoTwoEightBarStretchesAreAlike(string name, double bpm)
+    {
+        var samples = Floats(cache.Get(name));
+        var stretch = 2 * (int)Math.Round(SoundBank.SampleRate * 60.0 / bpm * 4 * 8);
+        var count = samples.Length / stretch;
+
+        for (var a = 0; a < count; a++)
+        {
+            for (var b = a + 1; b < count; b++)
+            {
+                var x = samples.AsSpan(a * stretch, stretch);
+                var y = samples.AsSpan(b * stretch, stretch);
+                double difference = 0, energy = 0;
+                for (var i = 0; i < stretch; i++)
+                {
+                    difference += (x[i] - y[i]) * (x[i] - y[i]);
+                    energy += x[i] * x[i] + y[i] * y[i];
+                }
+                Assert.True(difference / energy > 0.1, $"bars {8 * a + 1} and {8 * b + 1} on: {difference / energy:F3}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(AllClips))]
     public void EveryRenderGivesTheSameSamples(string name)
     {
         var again = ClipCache.Makers[name]();
 
-        Assert.Equal(cache.Get(name).Samples, again.Samples);
+        Assert.Equal(Floats(cache.Get(name)), Floats(again));
     }
 
     [Fact]
@@ -112,6 +141,17 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
         Assert.Equal(Enum.GetValues<global::Music.Type>().Length, music.Length);
         foreach (var type in Enum.GetValues<global::Music.Type>())
             Assert.Equal(type == global::Music.Type.None ? null : type.ToString(), music[(int)type]?.Name);
+    }
+
+    private static float[] Floats(AudioClip clip)
+    {
+        if (!clip.Is16Bit)
+            return clip.Samples;
+        var pcm = clip.Pcm16;
+        var floats = new float[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++)
+            floats[i] = pcm[i] / (float)short.MaxValue;
+        return floats;
     }
 
     private static float Peak(ReadOnlySpan<float> samples)

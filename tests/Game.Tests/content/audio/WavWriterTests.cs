@@ -44,6 +44,23 @@ public sealed class WavWriterTests
     }
 
     [Fact]
+    public void ASixteenBitClipIsWrittenAsTheFileItKeeps()
+    {
+        var clip = AudioClip.Pcm16Clip("x", 2, 22050, 2);
+        short[] values = [1, -2, short.MaxValue, short.MinValue];
+        values.CopyTo(clip.Pcm16);
+
+        var bytes = Write(clip);
+
+        Assert.Equal(44 + 8, bytes.Length);
+        Assert.Equal(bytes.Length - 8, Int32(bytes, 4));
+        Assert.Equal(22050, Int32(bytes, 24));
+        Assert.Equal(8, Int32(bytes, 40));
+        Assert.Equal(values.Select(v => (int)v), Enumerable.Range(0, 4).Select(i => (int)Int16(bytes, 44 + 2 * i)));
+        Assert.Equal(2.0 / 22050, clip.Length, 12);
+    }
+
+    [Fact]
     public void LeavesTheStreamOpen()
     {
         using var stream = new MemoryStream();

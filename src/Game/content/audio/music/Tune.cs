@@ -1,21 +1,24 @@
 namespace Quobel.Strivo.Content.Audio.Music;
 
-/// <summary>How one track plays the shared score.</summary>
+/// <summary>How one track plays the shared score, and in which order of sections.</summary>
 /// <param name="Transpose">Semitones above the written key.</param>
 /// <param name="LeadCutoff">Low-pass of the lead in Hz; higher is brighter.</param>
 /// <param name="LeadOctave">Level of a second lead an octave up, for extra shine.</param>
 /// <param name="HatsPerBeat">2 for eighths, 4 for sixteenths.</param>
 /// <param name="KickEveryBeat">Four on the floor instead of beats one and three.</param>
+/// <param name="Gain">Brings the loudest sample of the mix to about -3 dBFS, as measured; the tests hold it there.</param>
 internal sealed record Tune(
     double Bpm,
     int Transpose,
     double LeadCutoff,
     float LeadOctave,
     int HatsPerBeat,
-    bool KickEveryBeat)
+    bool KickEveryBeat,
+    Section[] Form,
+    float Gain)
 {
-    public static readonly Tune Main = new(120, 0, 3200, 0f, 2, false);
-    public static readonly Tune SpeedX2 = new(150, 2, 6000, 0.22f, 4, true);
+    public static readonly Tune Main = new(120, 0, 3200, 0f, 2, false, Score.HomeForm, 0.63f);
+    public static readonly Tune SpeedX2 = new(150, 2, 6000, 0.22f, 4, true, Score.BoostForm, 0.59f);
 
     /// <summary>Frames per beat; both tempos divide the sample rate's minute exactly.</summary>
     public int BeatFrames
@@ -30,5 +33,7 @@ internal sealed record Tune(
         }
     }
 
-    public int LoopFrames => BeatFrames * Score.BeatsPerBar * Score.Bars;
+    public int Bars => Score.Bars(Form);
+
+    public int LoopFrames => BeatFrames * Score.BeatsPerBar * Bars;
 }
