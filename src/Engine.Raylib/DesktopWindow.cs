@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Raylib_cs;
@@ -19,6 +20,14 @@ public sealed class DesktopWindow : IDisposable
     private ViewRect _view;
     private bool _closed;
     private bool _backFromBackground;
+    private int _windowHeight;
+
+    // out of focus (the player in another app) the game runs and paints at most this often
+    private const double UnfocusedFrameLength = 1.0 / 20;
+
+    // a picture left alone is painted again now and then: nothing tells the window it was
+    // covered and uncovered
+    private const double KeepAlive = 1.0;
 
     private DesktopWindow(WindowOptions options)
     {
@@ -59,64 +68,127 @@ public sealed class DesktopWindow : IDisposable
             return null;
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(options.DesignWidth / 4, options.DesignHeight / 4);
-        SetTargetFPS(options.TargetFps);
+        // the loop keeps its own pace, so a frame with nothing new to paint can wait without presenting
+        SetTargetFPS(0);
         return new DesktopWindow(options);
     }
 
     /// <summary>Runs the host until the window closes, the game quits, or a frame limit or screenshot ends it.</summary>
     public void Run(GameHost host)
     {
+        var tick = _options.TargetFps > 0 ? 1.0 / _options.TargetFps : 0;
         var frames = 0;
         var logged = false;
+        bool focused = IsWindowFocused();
+        var lastFrame = GetTime();
+        var lastPaint = double.NegativeInfinity;
+        var next = lastFrame;
+        // the window's first events were taken while it opened
+        var polled = true;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
         {
+            // ending a painted frame takes the events itself; taking them twice would lose a press
+            if (!polled)
+                PollInputEvents();
+            polled = false;
             if (IsWindowMinimized())
             {
                 WaitInBackground(host);
+                host.Repaint();
+                lastFrame = next = GetTime();
                 continue;
             }
-            RunFrame(host);
-            frames++;
-            if (!logged)
+            var now = GetTime();
+            bool focusedNow = IsWindowFocused();
+            var stirred = focusedNow != focused || IsWindowResized() || PointerStirred();
+            if (focusedNow != focused)
+                host.Repaint();
+            focused = focusedNow;
+            // out of focus the game goes on at a low rate, but anything the player does runs a frame at once
+            if (focused || stirred || now - lastFrame >= UnfocusedFrameLength - (tick / 2))
             {
-                logged = true;
-                Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+                var screenshot = _options.ScreenshotPath != null && now >= _options.ScreenshotAfter;
+                if (screenshot || now - lastPaint >= KeepAlive)
+                    host.Repaint();
+                var delta = now - lastFrame;
+                lastFrame = now;
+                var painted = RunFrame(host, delta);
+                frames++;
+                if (painted)
+                {
+                    polled = true;
+                    lastPaint = now;
+                    if (!logged)
+                    {
+                        logged = true;
+                        Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+                    }
+                    FrameShown?.Invoke(delta);
+                }
+                if (screenshot)
+                {
+                    ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath!);
+                    if (ScreenshotFailed)
+                        Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
+                    break;
+                }
+                if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
+                    break;
             }
-            FrameShown?.Invoke(GetFrameTime());
-            if (_options.ScreenshotPath != null && GetTime() >= _options.ScreenshotAfter)
-            {
-                ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath);
-                if (ScreenshotFailed)
-                    Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
-                break;
-            }
-            if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
-                break;
+            next = WaitForTick(next, tick);
         }
         host.Quit();
     }
 
-    private void RunFrame(GameHost host)
+    // true when the frame was painted; a frame that would paint what the window shows is left out
+    private bool RunFrame(GameHost host, double elapsed)
     {
         var width = GetRenderWidth();
         var height = GetRenderHeight();
         var view = ViewRect.Fit(width, height, _options.DesignWidth, _options.DesignHeight);
-        if (view != _view)
+        if (view != _view || height != _windowHeight)
         {
             if (_view.Width > 0)
                 Log.Info($"view {view.Width}x{view.Height} at {view.X},{view.Y} in a {width}x{height} window");
             _view = view;
+            _windowHeight = height;
+            host.Repaint();
         }
         host.ScreenSize = view.Size;
         MouseInput.Feed(host.Input, view);
         // the first frame after the background would otherwise carry all the time away
-        var delta = _backFromBackground ? 0 : Math.Clamp(GetFrameTime(), 0, _options.MaxFrameTime);
+        var delta = _backFromBackground ? 0 : Math.Clamp(elapsed, 0, _options.MaxFrameTime);
         _backFromBackground = false;
         host.Frame(delta);
-        var list = host.Render();
+        var list = host.RenderChanged();
+        if (list == null)
+            return false;
         BeginDrawing();
         _renderer.Draw(list, view, height, _options.BarColor);
         EndDrawing();
+        return true;
+    }
+
+    private static bool PointerStirred() =>
+        GetMouseDelta() != Vector2.Zero || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
+        || GetMouseWheelMove() != 0;
+
+    // the loop's pace: one turn a tick, on the machine clock, which only the window reads
+    private static double WaitForTick(double next, double tick)
+    {
+        if (tick <= 0)
+            return GetTime();
+        next += tick;
+        var now = GetTime();
+        // far behind (a stall): start again from now rather than rush to catch up
+        if (next < now - tick)
+            return now;
+        var ms = (int)((next - now) * 1000);
+#pragma warning disable RS0030 // the window paces real frames; nothing else may wait on the machine clock
+        if (ms > 0)
+            Thread.Sleep(ms);
+#pragma warning restore RS0030
+        return next;
     }
 
     // minimised: nothing advances and the loop sleeps in the event queue until the window is back
