@@ -32,6 +32,10 @@ cleanup() {
 }
 trap cleanup EXIT
 
+if [ -e "/tmp/.X${display#:}-lock" ]; then
+  echo "display $display is in use; pick another with STRIVO_CPU_DISPLAY" >&2
+  exit 2
+fi
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 pids+=($!)
 export DISPLAY=$display

@@ -68,8 +68,7 @@ public sealed class DesktopWindow : IDisposable
             return null;
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(options.DesignWidth / 4, options.DesignHeight / 4);
-        // the loop keeps its own pace, so a frame with nothing new to paint can wait without presenting
-        SetTargetFPS(0);
+        SetTargetFPS(options.TargetFps);
         return new DesktopWindow(options);
     }
 
@@ -79,30 +78,37 @@ public sealed class DesktopWindow : IDisposable
         var tick = _options.TargetFps > 0 ? 1.0 / _options.TargetFps : 0;
         var frames = 0;
         var logged = false;
-        bool focused = IsWindowFocused();
+        var focused = true;
         var lastFrame = GetTime();
         var lastPaint = double.NegativeInfinity;
-        var next = lastFrame;
-        // the window's first events were taken while it opened
-        var polled = true;
+        var tickStart = lastFrame;
+        var polled = false;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
         {
-            // ending a painted frame takes the events itself; taking them twice would lose a press
+            // a painted frame's end kept the pace and took the events itself (taking them twice
+            // would lose a press); after a frame left out the loop does both here
             if (!polled)
+            {
+                WaitUntil(tickStart + tick);
                 PollInputEvents();
+            }
             polled = false;
+            var now = GetTime();
+            tickStart = now;
             if (IsWindowMinimized())
             {
                 WaitInBackground(host);
                 host.Repaint();
-                lastFrame = next = GetTime();
+                lastFrame = tickStart = GetTime();
                 continue;
             }
-            var now = GetTime();
             bool focusedNow = IsWindowFocused();
             var stirred = focusedNow != focused || IsWindowResized() || PointerStirred();
             if (focusedNow != focused)
+            {
+                Log.Info(focusedNow ? "window focused" : "window out of focus: frames slow down");
                 host.Repaint();
+            }
             focused = focusedNow;
             // out of focus the game goes on at a low rate, but anything the player does runs a frame at once
             if (focused || stirred || now - lastFrame >= UnfocusedFrameLength - (tick / 2))
@@ -135,7 +141,6 @@ public sealed class DesktopWindow : IDisposable
                 if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
                     break;
             }
-            next = WaitForTick(next, tick);
         }
         host.Quit();
     }
@@ -173,22 +178,14 @@ public sealed class DesktopWindow : IDisposable
         GetMouseDelta() != Vector2.Zero || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
         || GetMouseWheelMove() != 0;
 
-    // the loop's pace: one turn a tick, on the machine clock, which only the window reads
-    private static double WaitForTick(double next, double tick)
+    // the pace of frames left out, on the machine clock, which only the window reads
+    private static void WaitUntil(double deadline)
     {
-        if (tick <= 0)
-            return GetTime();
-        next += tick;
-        var now = GetTime();
-        // far behind (a stall): start again from now rather than rush to catch up
-        if (next < now - tick)
-            return now;
-        var ms = (int)((next - now) * 1000);
+        var ms = (int)((deadline - GetTime()) * 1000);
 #pragma warning disable RS0030 // the window paces real frames; nothing else may wait on the machine clock
         if (ms > 0)
             Thread.Sleep(ms);
 #pragma warning restore RS0030
-        return next;
     }
 
     // minimised: nothing advances and the loop sleeps in the event queue until the window is back
