@@ -22,7 +22,7 @@ public sealed class DesktopWindow : IDisposable
     private bool _backFromBackground;
     private int _windowHeight;
 
-    // out of focus (the player in another app) the game runs and paints at most this often
+    // out of focus (the player in another app) the window paints at most this often
     private const double UnfocusedFrameLength = 1.0 / 20;
 
     // a picture left alone is painted again now and then: nothing tells the window it was
@@ -81,6 +81,7 @@ public sealed class DesktopWindow : IDisposable
         var focused = true;
         var lastFrame = GetTime();
         var lastPaint = double.NegativeInfinity;
+        var lastLook = double.NegativeInfinity;
         var tickStart = lastFrame;
         var polled = false;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
@@ -106,21 +107,23 @@ public sealed class DesktopWindow : IDisposable
             var stirred = focusedNow != focused || IsWindowResized() || PointerStirred();
             if (focusedNow != focused)
             {
-                Log.Info(focusedNow ? "window focused" : "window out of focus: frames slow down");
+                Log.Info(focusedNow ? "window focused" : "window out of focus: it paints less often");
                 host.Repaint();
             }
             focused = focusedNow;
-            // out of focus the game goes on at a low rate, but anything the player does runs a frame at once
-            if (focused || stirred || now - lastFrame >= UnfocusedFrameLength - (tick / 2))
+            var screenshot = _options.ScreenshotPath != null && now >= _options.ScreenshotAfter;
+            if (screenshot || now - lastPaint >= KeepAlive)
+                host.Repaint();
+            var delta = now - lastFrame;
+            lastFrame = now;
+            Step(host, delta);
+            frames++;
+            // the game steps every tick whatever is shown, so its laps pay alike; out of focus the
+            // picture changes at a low rate, but anything the player does shows at once
+            if (focused || stirred || screenshot || now - lastLook >= UnfocusedFrameLength - (tick / 2))
             {
-                var screenshot = _options.ScreenshotPath != null && now >= _options.ScreenshotAfter;
-                if (screenshot || now - lastPaint >= KeepAlive)
-                    host.Repaint();
-                var delta = now - lastFrame;
-                lastFrame = now;
-                var painted = RunFrame(host, delta);
-                frames++;
-                if (painted)
+                lastLook = now;
+                if (Paint(host))
                 {
                     polled = true;
                     lastPaint = now;
@@ -131,22 +134,21 @@ public sealed class DesktopWindow : IDisposable
                     }
                     FrameShown?.Invoke(delta);
                 }
-                if (screenshot)
-                {
-                    ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath!);
-                    if (ScreenshotFailed)
-                        Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
-                    break;
-                }
-                if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
-                    break;
             }
+            if (screenshot)
+            {
+                ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath!);
+                if (ScreenshotFailed)
+                    Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
+                break;
+            }
+            if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
+                break;
         }
         host.Quit();
     }
 
-    // true when the frame was painted; a frame that would paint what the window shows is left out
-    private bool RunFrame(GameHost host, double elapsed)
+    private void Step(GameHost host, double elapsed)
     {
         var width = GetRenderWidth();
         var height = GetRenderHeight();
@@ -165,11 +167,16 @@ public sealed class DesktopWindow : IDisposable
         var delta = _backFromBackground ? 0 : Math.Clamp(elapsed, 0, _options.MaxFrameTime);
         _backFromBackground = false;
         host.Frame(delta);
+    }
+
+    // true when the frame was painted; a frame that would paint what the window shows is left out
+    private bool Paint(GameHost host)
+    {
         var list = host.RenderChanged();
         if (list == null)
             return false;
         BeginDrawing();
-        _renderer.Draw(list, view, height, _options.BarColor);
+        _renderer.Draw(list, _view, _windowHeight, _options.BarColor);
         EndDrawing();
         return true;
     }
