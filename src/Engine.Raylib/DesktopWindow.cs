@@ -8,8 +8,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop window and its loop: lays out the portrait view, feeds the mouse and keys to the
-/// host, runs its frames, draws its draw list, sends the app to the background while minimised,
-/// and quits when the window closes (or the process is asked to end).
+/// host, runs its frames, paints a draw list only when it shows something new (and seldom while
+/// out of focus), sends the app to the background while minimised, and quits when the window
+/// closes (or the process is asked to end).
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
