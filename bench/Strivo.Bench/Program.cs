@@ -9,6 +9,8 @@ public static class Program
         // the window's frame rate is measured in a real window, not by BenchmarkDotNet
         if (args.Length > 0 && args[0] == "--bench-window")
             return WindowBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "--cpu-seed")
+            return CpuSeed.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--autoplay-frames")
             return Autoplay.FrameCheck.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--soak")

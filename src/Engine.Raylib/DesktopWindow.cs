@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Raylib_cs;
@@ -7,8 +8,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop window and its loop: lays out the portrait view, feeds the mouse and keys to the
-/// host, runs its frames, draws its draw list, sends the app to the background while minimised,
-/// and quits when the window closes (or the process is asked to end).
+/// host, runs its frames, paints a draw list only when it shows something new (and seldom while
+/// out of focus), sends the app to the background while minimised, and quits when the window
+/// closes (or the process is asked to end).
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -19,6 +21,14 @@ public sealed class DesktopWindow : IDisposable
     private ViewRect _view;
     private bool _closed;
     private bool _backFromBackground;
+    private int _windowHeight;
+
+    // out of focus (the player in another app) the window paints at most this often
+    private const double UnfocusedFrameLength = 1.0 / 20;
+
+    // a picture left alone is painted again now and then: nothing tells the window it was
+    // covered and uncovered
+    private const double KeepAlive = 1.0;
 
     private DesktopWindow(WindowOptions options)
     {
@@ -66,26 +76,69 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Runs the host until the window closes, the game quits, or a frame limit or screenshot ends it.</summary>
     public void Run(GameHost host)
     {
+        var tick = _options.TargetFps > 0 ? 1.0 / _options.TargetFps : 0;
         var frames = 0;
         var logged = false;
+        var focused = true;
+        var lastFrame = GetTime();
+        var lastPaint = double.NegativeInfinity;
+        var lastLook = double.NegativeInfinity;
+        var tickStart = lastFrame;
+        var polled = false;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
         {
+            // a painted frame's end kept the pace and took the events itself (taking them twice
+            // would lose a press); after a frame left out the loop does both here
+            if (!polled)
+            {
+                WaitUntil(tickStart + tick);
+                PollInputEvents();
+            }
+            polled = false;
+            var now = GetTime();
+            tickStart = now;
             if (IsWindowMinimized())
             {
                 WaitInBackground(host);
+                host.Repaint();
+                lastFrame = tickStart = GetTime();
                 continue;
             }
-            RunFrame(host);
-            frames++;
-            if (!logged)
+            bool focusedNow = IsWindowFocused();
+            var stirred = focusedNow != focused || IsWindowResized() || PointerStirred();
+            if (focusedNow != focused)
             {
-                logged = true;
-                Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+                Log.Info(focusedNow ? "window focused" : "window out of focus: it paints less often");
+                host.Repaint();
             }
-            FrameShown?.Invoke(GetFrameTime());
-            if (_options.ScreenshotPath != null && GetTime() >= _options.ScreenshotAfter)
+            focused = focusedNow;
+            var screenshot = _options.ScreenshotPath != null && now >= _options.ScreenshotAfter;
+            if (screenshot || now - lastPaint >= KeepAlive)
+                host.Repaint();
+            var delta = now - lastFrame;
+            lastFrame = now;
+            Step(host, delta);
+            frames++;
+            // the game steps every tick whatever is shown, so its laps pay alike; out of focus the
+            // picture changes at a low rate, but anything the player does shows at once
+            if (focused || stirred || screenshot || now - lastLook >= UnfocusedFrameLength - (tick / 2))
             {
-                ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath);
+                lastLook = now;
+                if (Paint(host))
+                {
+                    polled = true;
+                    lastPaint = now;
+                    if (!logged)
+                    {
+                        logged = true;
+                        Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+                    }
+                    FrameShown?.Invoke(delta);
+                }
+            }
+            if (screenshot)
+            {
+                ScreenshotFailed = !Screenshot.Save(_options.ScreenshotPath!);
                 if (ScreenshotFailed)
                     Log.Error($"could not save the screenshot to {_options.ScreenshotPath}");
                 break;
@@ -96,27 +149,51 @@ public sealed class DesktopWindow : IDisposable
         host.Quit();
     }
 
-    private void RunFrame(GameHost host)
+    private void Step(GameHost host, double elapsed)
     {
         var width = GetRenderWidth();
         var height = GetRenderHeight();
         var view = ViewRect.Fit(width, height, _options.DesignWidth, _options.DesignHeight);
-        if (view != _view)
+        if (view != _view || height != _windowHeight)
         {
             if (_view.Width > 0)
                 Log.Info($"view {view.Width}x{view.Height} at {view.X},{view.Y} in a {width}x{height} window");
             _view = view;
+            _windowHeight = height;
+            host.Repaint();
         }
         host.ScreenSize = view.Size;
         MouseInput.Feed(host.Input, view);
         // the first frame after the background would otherwise carry all the time away
-        var delta = _backFromBackground ? 0 : Math.Clamp(GetFrameTime(), 0, _options.MaxFrameTime);
+        var delta = _backFromBackground ? 0 : Math.Clamp(elapsed, 0, _options.MaxFrameTime);
         _backFromBackground = false;
         host.Frame(delta);
-        var list = host.Render();
+    }
+
+    // true when the frame was painted; a frame that would paint what the window shows is left out
+    private bool Paint(GameHost host)
+    {
+        var list = host.RenderChanged();
+        if (list == null)
+            return false;
         BeginDrawing();
-        _renderer.Draw(list, view, height, _options.BarColor);
+        _renderer.Draw(list, _view, _windowHeight, _options.BarColor);
         EndDrawing();
+        return true;
+    }
+
+    private static bool PointerStirred() =>
+        GetMouseDelta() != Vector2.Zero || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
+        || GetMouseWheelMove() != 0;
+
+    // the pace of frames left out, on the machine clock, which only the window reads
+    private static void WaitUntil(double deadline)
+    {
+        var ms = (int)((deadline - GetTime()) * 1000);
+#pragma warning disable RS0030 // the window paces real frames; nothing else may wait on the machine clock
+        if (ms > 0)
+            Thread.Sleep(ms);
+#pragma warning restore RS0030
     }
 
     // minimised: nothing advances and the loop sleeps in the event queue until the window is back

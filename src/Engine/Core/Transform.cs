@@ -187,6 +187,7 @@ public sealed class Transform
         else
             GameObject.World.AddRoot(this);
 
+        GameObject.World.LayoutMayHaveChanged();
         if (worldPositionStays)
         {
             _localRotation = parent == null ? worldRot : worldRot - parent.Rotation;

@@ -233,8 +233,18 @@ public sealed class World
         go.IsDestroyed = true;
     }
 
+    /// <summary>
+    /// Moves on whenever UI layout may be out of date in a way a rect's own setters don't lay out:
+    /// an object changed parent, or a rect was added.
+    /// </summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal void LayoutMayHaveChanged() => LayoutVersion++;
+
     internal void OnComponentAdded(Component c)
     {
+        if (c is UI.RectTransform)
+            LayoutVersion++;
         if (_batchDepth > 0)
         {
             _deferred.Add(c);

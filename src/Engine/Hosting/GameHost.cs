@@ -25,7 +25,9 @@ public class GameHost
     private readonly List<Hosting.IEngineSystem> _systems = new();
     private readonly List<IPointerLayer> _pointerLayers = new();
     private readonly PointerRouter _router;
+    private readonly RedrawCheck _redraw = new();
     private double _fixedAccumulator;
+    private bool _inputSinceRender;
 
     public GameHost()
     {
@@ -118,6 +120,7 @@ public class GameHost
         // picture of it is never half built
         if (Scenes.ProcessPending())
             World.RunStarts();
+        _inputSinceRender |= Input.ActiveThisFrame;
         Input.EndFrame();
         FrameEnded?.Invoke();
     }
@@ -158,6 +161,24 @@ public class GameHost
             s.BeforeDraw();
         return Renderer.Build();
     }
+
+    /// <summary>
+    /// Builds this frame's draw list and gives it only when it is worth painting: it differs from
+    /// the list last given, the player did something since then (the answer to a press is never a
+    /// frame late), or <see cref="Repaint"/> asked. Null when the screen already shows it.
+    /// </summary>
+    public DrawList? RenderChanged()
+    {
+        var list = Render();
+        if (!_inputSinceRender && !_redraw.Differs(list))
+            return null;
+        _inputSinceRender = false;
+        _redraw.Painted(list);
+        return list;
+    }
+
+    /// <summary>The picture on screen was lost (a resize, an uncovered window): paint the next frame whatever it holds.</summary>
+    public void Repaint() => _redraw.Invalidate();
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
     public void SetPaused(bool paused)

@@ -25,15 +25,24 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>True when the player did anything this frame: moved, pressed, let go, scrolled or typed.</summary>
+    public bool ActiveThisFrame { get; private set; }
+
     internal IReadOnlyList<PointerEvent> Events => _events;
 
-    public void MovePointer(Vector2 screen) => PointerPosition = screen;
+    public void MovePointer(Vector2 screen)
+    {
+        if (screen != PointerPosition)
+            ActiveThisFrame = true;
+        PointerPosition = screen;
+    }
 
     public void PointerDown(Vector2 screen)
     {
-        PointerPosition = screen;
+        MovePointer(screen);
         if (PointerHeld)
             return;
+        ActiveThisFrame = true;
         PointerHeld = true;
         PressedThisFrame = true;
         _events.Add(new PointerEvent(PointerEventKind.Down, screen));
@@ -41,28 +50,38 @@ public sealed class InputState
 
     public void PointerUp(Vector2 screen)
     {
-        PointerPosition = screen;
+        MovePointer(screen);
         if (!PointerHeld)
             return;
+        ActiveThisFrame = true;
         PointerHeld = false;
         ReleasedThisFrame = true;
         _events.Add(new PointerEvent(PointerEventKind.Up, screen));
     }
 
-    public void AddScroll(float amount) => Scroll += amount;
+    public void AddScroll(float amount)
+    {
+        Scroll += amount;
+        ActiveThisFrame |= amount != 0;
+    }
 
-    public void PressBack() => BackPressed = true;
+    public void PressBack() => BackPressed = ActiveThisFrame = true;
 
     /// <summary>The key went down (a repeat while held is not a new press).</summary>
     public void KeyDown(Key key)
     {
         var bit = Bit(key);
+        ActiveThisFrame = true;
         if ((_keysHeld & bit) == 0)
             _keysDown |= bit;
         _keysHeld |= bit;
     }
 
-    public void KeyUp(Key key) => _keysHeld &= ~Bit(key);
+    public void KeyUp(Key key)
+    {
+        _keysHeld &= ~Bit(key);
+        ActiveThisFrame = true;
+    }
 
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => (_keysDown & Bit(key)) != 0;
@@ -76,6 +95,7 @@ public sealed class InputState
     {
         _keysDown = 0;
         _events.Clear();
+        ActiveThisFrame = false;
         PressedThisFrame = false;
         ReleasedThisFrame = false;
         BackPressed = false;

@@ -35,12 +35,15 @@ public sealed class UiSystem : IEngineSystem, IPointerLayer
 
     public int CanvasCount => _canvases.Count;
 
-    public void BeforeInput() => LayoutAll();
+    public void BeforeInput() => LayoutAll(force: false);
 
     /// <summary>Lays out every canvas now, so world positions of UI objects are current.</summary>
-    public void LayoutNow() => LayoutAll();
+    public void LayoutNow() => LayoutAll(force: true);
 
-    public void BeforeDraw() => LayoutAll();
+    public void BeforeDraw() => LayoutAll(force: false);
+
+    /// <summary>Canvases laid out as a whole since the host started; a still frame adds none.</summary>
+    public int CanvasLayouts { get; private set; }
 
     /// <summary>The topmost object under the screen point that takes presses, or null.</summary>
     public GameObject? Raycast(Vector2 screen)
@@ -76,12 +79,16 @@ public sealed class UiSystem : IEngineSystem, IPointerLayer
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    private void LayoutAll()
+    // a canvas is laid out again only when the screen, the view or the shape of the tree changed;
+    // a rect's own setters lay out what is under it at once
+    private void LayoutAll(bool force)
     {
         Sort();
         var view = View;
+        var version = _host.World.LayoutVersion;
         for (var i = 0; i < _canvases.Count; i++)
-            _canvases[i].Refresh(view);
+            if (_canvases[i].Refresh(view, force ? null : version))
+                CanvasLayouts++;
     }
 
     // Insertion sort: stable, allocation-free and quick on a few, nearly sorted canvases.

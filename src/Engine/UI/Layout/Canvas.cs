@@ -15,6 +15,8 @@ public sealed class Canvas : Component, IOverlayDrawable
     private Vector2 _referenceResolution = new(1080, 1920);
     private float _match;
     private RectTransform? _rect;
+    private int? _laidOutAt;
+    private Vector2 _laidOutSize;
 
     public Vector2 ReferenceResolution
     {
@@ -77,18 +79,20 @@ public sealed class Canvas : Component, IOverlayDrawable
     private void Refresh()
     {
         if (GameObject != null)
-            Refresh(Host.Ui.View);
+            Refresh(Host.Ui.View, null);
     }
 
-    /// <summary>Follows the screen size and the camera, then lays out the whole tree.</summary>
-    internal void Refresh(ViewMapping view)
+    /// <summary>
+    /// Follows the screen size and the camera, then lays out the whole tree unless it was laid out
+    /// at <paramref name="layoutVersion"/> for this size already (null: lay out whatever). True when it laid out.
+    /// </summary>
+    internal bool Refresh(ViewMapping view, int? layoutVersion)
     {
         var screen = Host.ScreenSize;
         if (screen.X <= 0 || screen.Y <= 0 || _referenceResolution.X <= 0 || _referenceResolution.Y <= 0)
-            return;
+            return false;
         ScaleFactor = ComputeScaleFactor(screen, _referenceResolution, _match);
-        var rt = RectTransform;
-        rt.SetDrivenSize(screen / ScaleFactor);
+        var size = screen / ScaleFactor;
         var t = Transform;
         var pos = t.Position;
         var target = new Vector3(view.Centre.X, view.Centre.Y, pos.Z);
@@ -98,6 +102,14 @@ public sealed class Canvas : Component, IOverlayDrawable
         var scale = new Vector3(k, k, 1f);
         if (t.LocalScale != scale)
             t.LocalScale = scale;
+        // the rects are in reference pixels: moving or scaling the root leaves them as they are
+        if (layoutVersion != null && layoutVersion == _laidOutAt && size == _laidOutSize)
+            return false;
+        var rt = RectTransform;
+        rt.SetDrivenSize(size);
         rt.LayoutTree();
+        _laidOutAt = layoutVersion ?? World.LayoutVersion;
+        _laidOutSize = size;
+        return true;
     }
 }
