@@ -25,6 +25,10 @@ public sealed class DesktopWindow : IDisposable
 
     // out of focus (the player in another app) the window paints at most this often
     private const double UnfocusedFrameLength = 1.0 / 20;
+    // in focus but left alone this long, the window paints at RestingFrameLength until the next
+    // touch: runners still run smoothly enough to watch, at about half the cost
+    private const double RestAfter = 10;
+    private const double RestingFrameLength = 1.0 / 30;
 
     // a picture left alone is painted again now and then: nothing tells the window it was
     // covered and uncovered
@@ -85,6 +89,7 @@ public sealed class DesktopWindow : IDisposable
         var lastLook = double.NegativeInfinity;
         var tickStart = lastFrame;
         var polled = false;
+        var lastTouch = lastFrame;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
         {
             // a painted frame's end kept the pace and took the events itself (taking them twice
@@ -117,11 +122,13 @@ public sealed class DesktopWindow : IDisposable
                 host.Repaint();
             var delta = now - lastFrame;
             lastFrame = now;
-            Step(host, delta);
+            if (Step(host, delta) || stirred)
+                lastTouch = now;
             frames++;
-            // the game steps every tick whatever is shown, so its laps pay alike; out of focus the
-            // picture changes at a low rate, but anything the player does shows at once
-            if (focused || stirred || screenshot || now - lastLook >= UnfocusedFrameLength - (tick / 2))
+            // the game steps every tick whatever is shown, so its laps pay alike; out of focus or
+            // left alone the picture changes at a lower rate, but anything the player does shows at once
+            var frameLength = !focused ? UnfocusedFrameLength : now - lastTouch >= RestAfter ? RestingFrameLength : 0;
+            if (frameLength == 0 || stirred || screenshot || now - lastLook >= frameLength - (tick / 2))
             {
                 lastLook = now;
                 if (Paint(host))
@@ -149,7 +156,8 @@ public sealed class DesktopWindow : IDisposable
         host.Quit();
     }
 
-    private void Step(GameHost host, double elapsed)
+    // true when the player did something this frame
+    private bool Step(GameHost host, double elapsed)
     {
         var width = GetRenderWidth();
         var height = GetRenderHeight();
@@ -164,10 +172,12 @@ public sealed class DesktopWindow : IDisposable
         }
         host.ScreenSize = view.Size;
         MouseInput.Feed(host.Input, view);
+        var touched = host.Input.ActiveThisFrame;
         // the first frame after the background would otherwise carry all the time away
         var delta = _backFromBackground ? 0 : Math.Clamp(elapsed, 0, _options.MaxFrameTime);
         _backFromBackground = false;
         host.Frame(delta);
+        return touched;
     }
 
     // true when the frame was painted; a frame that would paint what the window shows is left out
