@@ -28,6 +28,7 @@ public sealed class HomeController : BaseController
 
     public Template boxPrefab = null!;
     public Engine.UI.Text? buyPrice;
+    public BuyButtonState? buyState;
     public ParkingManager parkingManager = null!;
     public RunSlotManager slotManager = null!;
     public PlayerLevel playerLevel = null!;
@@ -39,6 +40,7 @@ public sealed class HomeController : BaseController
     public GuideManager guideManager = null!;
     public GameObject? Pool;
     public GameObject? ShopImg;
+    public LapPayout? lapPayout;
 
     public OfflineEarning? offEarning;
     public Quobel.Plus.PanelDailyReward? dailyReward;
@@ -111,6 +113,7 @@ public sealed class HomeController : BaseController
     {
         if (buyPrice != null)
             buyPrice.Content = Utils.GetPrice(Utils.GetCurrentPlaneIndex()).ToString(System.Globalization.CultureInfo.CurrentCulture);
+        buyState?.Refresh();
     }
 
     /// <summary>The modal gate: the reveal or the level-up popup is open, sliding away included.</summary>
@@ -209,6 +212,7 @@ public sealed class HomeController : BaseController
         {
             target.PendingLevel = 0;
             SpawnIdleMan(mergedIndex, target, true).SetOrder();
+            target.GetComponent<PlaceShake>()?.Shake();
             Recover.Instance.SetInPool(dragged.GameObject);
             ShowStarEffect(effectPosition);
             SaveGame();

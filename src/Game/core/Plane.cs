@@ -308,6 +308,8 @@ public sealed class Plane : Behaviour
         var running = LevelManager.Instance.GetSprite(row.WarkImg);
         image.GetComponent<SpriteRenderer>()!.Sprite = running;
         image.GetComponent<Stride>()?.SetFrames(running, LevelManager.Instance.GetSprite(row.WarkImg + StrideSuffix));
+        if (go.Transform.Find("Badge")?.GameObject.GetComponent<SpriteRenderer>() is { } badge)
+            badge.Sprite = Host.Resources.LoadSprite(Content.Art.GameArt.LevelBadgeName(level));
         go.SetActive(true);
         go.Transform.SetParent(World.Find("FlyPlanesPool")!.Transform, worldPositionStays: true);
         go.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
@@ -330,6 +332,7 @@ public sealed class Plane : Behaviour
         CurrencyController.CreditBalance(0, coins);
         var home = HomeController.instance;
         home.slotManager.ShowGoalAnimation();
+        home.lapPayout?.Pay(coins);
         Quobel.Plus.RateUsManger.instance?.RateUIAutoShow();
         home.playerLevel.UpdateProgress(1);
         BounsManager.instance.BounsAutoShow();

@@ -14,6 +14,9 @@ public sealed class Strivo : Behaviour
 {
     public const string RevealState = "MergePlane";
 
+    /// <summary>Seconds from the opening to the new runner's pop, as the reveal's clip times it.</summary>
+    public const float PopAt = 0.95f;
+
     public Image? left;
     public Image? right;
     public Image? hide;
@@ -22,6 +25,9 @@ public sealed class Strivo : Behaviour
 
     /// <summary>The slide it opens and closes with.</summary>
     public WindowAnimeManager? windowAnime;
+
+    /// <summary>Bursts as the new runner pops out.</summary>
+    public Celebration? celebration;
 
     public void ShowMergePlane(int fromIndex)
     {
@@ -37,6 +43,8 @@ public sealed class Strivo : Behaviour
         if (hide != null)
             hide.Sprite = levels.GetSprite(rows[fromIndex + 1].ParkImg);
         anim?.Play(RevealState);
+        if (hide != null)
+            celebration?.Play(hide.Transform, PopAt);
         var highest = fromIndex + 2 == rows.Count;
         best?.SetActive(highest);
         MissionManager.Instance.AddMissionNum(MissionData.Unlock);

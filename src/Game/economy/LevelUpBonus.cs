@@ -27,6 +27,9 @@ public sealed class LevelUpBonus : Behaviour
     /// <summary>The slide it opens and closes with.</summary>
     public WindowAnimeManager? windowAnime;
 
+    /// <summary>Bursts once the popup has slid in.</summary>
+    public Celebration? celebration;
+
     /// <summary>Places the pictures on their row; set by the scene, in reference pixels.</summary>
     public float itemSpacing = 90f;
 
@@ -38,6 +41,8 @@ public sealed class LevelUpBonus : Behaviour
     public void ShowLevelUpBonus(int newLevel)
     {
         Sound.instance.Play(Sound.Others.LevelUp, 1f);
+        if (levelTxt != null)
+            celebration?.Play(levelTxt.Transform, windowAnime?.AnimeDuration ?? 0);
         var i = Math.Clamp(newLevel - 2, 0, Const.LEVEL_BONUS.Length - 1);
         Level = newLevel;
         _claimed = false;

@@ -80,6 +80,14 @@ public static class AdsBuild
         card.closeBtn = close.GameObject;
 
         card.Root = root.GameObject;
+        var motion = holder.GameObject.AddComponent<PopMotion>();
+        motion.root = root.GameObject;
+        motion.backdrop = backdrop;
+        var parts = new Transform[t.ChildCount];
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = t.GetChild(i);
+        motion.parts = parts;
+        card.motion = motion;
         card.apps = new AppParseManager(GameContent.AppList()).GetAppList();
         card.iconFor = art.AppIcon;
         root.GameObject.SetActive(false);

@@ -104,6 +104,7 @@ public sealed class GameAssets
             store.AddSprite(GameArt.RunnerBoardName(level), Rescaled(board, BoardRunnerPixelsPerUnit));
             store.AddSprite(GameArt.RunnerRunName(level), Art.RunnerRun(level, 0));
             store.AddSprite(ShareName(level), board);
+            store.AddSprite(GameArt.LevelBadgeName(level), Art.LevelBadge(level));
         }
         foreach (var flag in Flags)
             store.AddSprite(flag.Name, flag);

@@ -13,6 +13,7 @@ public sealed class HomeHud
     public Text EarningPerSecond { get; private set; } = null!;
     public Text BuyPrice { get; private set; } = null!;
     public Button BuyButton { get; private set; } = null!;
+    public BuyButtonState BuyState { get; private set; } = null!;
     public Transform CoinCounter { get; private set; } = null!;
     public Transform GemCounter { get; private set; } = null!;
     public ButtonSoundToggle SoundToggle { get; private set; } = null!;
@@ -92,9 +93,14 @@ public sealed class HomeHud
         runner.PreserveAspect = true;
         UiBuild.Localized(UiBuild.Label(buy.Transform, "Title", "", 44, new Vector2(0.5f, 0.5f), new Vector2(58, 28), new Vector2(260, 60), outline: 4), R3.strings.BtnBuy);
         var price = UiBuild.Label(buy.Transform, "Price", "100", 46, new Vector2(0.5f, 0.5f), new Vector2(76, -30), new Vector2(220, 60), outline: 4);
-        UiBuild.Image(buy.Transform, "Coin", art.Coin, new Vector2(0.5f, 0.5f), new Vector2(-62, -30), new Vector2(54, 54));
+        var coin = UiBuild.Image(buy.Transform, "Coin", art.Coin, new Vector2(0.5f, 0.5f), new Vector2(-62, -30), new Vector2(54, 54));
         price.GameObject.AddComponent<TrimNumberText>();
         hud.BuyPrice = price;
+        var state = buy.GameObject.AddComponent<BuyButtonState>();
+        state.button = buy;
+        state.price = price;
+        state.dimmed = [runner, coin];
+        hud.BuyState = state;
         return hud;
     }
 

@@ -28,6 +28,7 @@ public static class HomeScene
         var bg = stadium.AddComponent<SpriteRenderer>();
         bg.Sprite = art.Stadium;
         bg.SortingOrder = -100;
+        CrowdBuild.Build(world, stadium.Transform, art);
 
         var roadPoints = HomeLayout.Road();
         RunSlotManager.Road = new CurvePath(roadPoints, closed: true);
@@ -95,12 +96,14 @@ public static class HomeScene
         home.gameMaster = ServicesTemplate.Create(assets);
         home.boxPrefab = templates.Box;
         home.buyPrice = hud.BuyPrice;
+        home.buyState = hud.BuyState;
         home.parkingManager = parking;
         home.slotManager = slots;
         home.deleteBtn = bin;
         home.coinEffectPrefab = templates.CoinEffect;
         home.starEffectPrefab = templates.StarEffect;
         home.Pool = recover;
+        home.lapPayout = LapPayoutBuild.Build(world, art, hud, goal.Transform);
         hud.BuyButton.OnClick.AddListener(home.OnBuyClick);
 
         var dialogs = DialogBuild.Layer(world);
@@ -136,6 +139,9 @@ public static class HomeScene
         popups.GameObject.AddComponent<CanvasFit>().GameCanvas = popups.GameObject.GetComponent<Engine.UI.Canvas>()!;
         home.levelBonus = LevelUpBuild.Build(popups, art, home);
         home.strivo = RevealBuild.Build(popups, art, home);
+        var party = CelebrationBuild.Build(popups, art);
+        home.strivo.celebration = party;
+        home.levelBonus.celebration = party;
     }
 
     private static GameObject BuildPools(World world)

@@ -46,6 +46,7 @@ public sealed class HomeTemplates
         var go = world.CreateObject("Place", parent);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = _art.Place;
+        go.AddComponent<PlaceShake>();
         var place = go.AddComponent<ParkingPlace>();
         place.placeimg = renderer;
         place.normal = _art.Place;
@@ -80,6 +81,11 @@ public sealed class HomeTemplates
         image.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1);
         image.AddComponent<SpriteRenderer>().SortingOrder = TrackRunnerOrder;
         image.AddComponent<Stride>();
+        var badge = world.CreateObject("Badge", go.Transform);
+        // the runner rides at 0.6 scale: the tag keeps its own size
+        badge.Transform.LocalScale = new Vector3(1 / 0.6f, 1 / 0.6f, 1);
+        badge.AddComponent<SpriteRenderer>().SortingOrder = TrackRunnerOrder + 1;
+        badge.AddComponent<RunnerBadge>();
         go.AddComponent<CircleCollider2D>().Radius = 0.3f;
         go.AddComponent<FlyPlane>();
         return go;

@@ -21,9 +21,20 @@ public static class SceneClips
         var c = new AnimatorController("Runner")
             .AddState("idle", Clips.IdleBreathe("idle", BoardScale, 0.05f, 1.4f))
             .AddState("Merge", merge)
-            .AddState("MergeDone", Clips.PopIn("MergeDone", 0.4f, BoardScale));
+            .AddState("MergeDone", MergePop());
         c.AddTransition("MergeDone", "idle").AtExitTime();
         return c;
+    }
+
+    /// <summary>The merged runner lands: from a squat, past full size, a little under, settled.</summary>
+    public static AnimationClip MergePop()
+    {
+        const float s = BoardScale;
+        return new AnimationClip("MergeDone", 0.45f).Scale("",
+            new Keyframe(0, s * 0.55f, KeyEase.EaseOut),
+            new Keyframe(0.16f, s * 1.32f, KeyEase.EaseInOut),
+            new Keyframe(0.3f, s * 0.92f, KeyEase.EaseInOut),
+            new Keyframe(0.45f, s));
     }
 
     /// <summary>A gift box: a gentle wobble until "open", then a swell and a fade.</summary>

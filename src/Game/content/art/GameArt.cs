@@ -10,6 +10,7 @@ public sealed class GameArt
 {
     private readonly Sprite[] _board;
     private readonly Sprite[] _run;
+    private readonly Sprite[] _badge;
     private readonly Sprite[] _finish;
     private readonly Sprite[] _slotEmpty;
     private readonly Sprite[] _slotFull;
@@ -20,20 +21,28 @@ public sealed class GameArt
         LevelCount = levelCount;
         // The big background draws alongside the runners; pictures share no state while drawing.
         var stadium = Task.Run(StadiumArt.Build);
+        var crowd = Task.Run(CrowdArt.Build);
 
         _board = new Sprite[levelCount];
         _run = new Sprite[levelCount * 2];
+        _badge = new Sprite[levelCount];
         Parallel.For(1, levelCount + 1, level =>
         {
             var kit = RunnerKits.For(level, levelCount);
             _board[level - 1] = RunnerArt.Board(kit);
             _run[(level - 1) * 2] = RunnerArt.Run(kit, 0);
             _run[(level - 1) * 2 + 1] = RunnerArt.Run(kit, 1);
+            _badge[level - 1] = LevelBadgeArt.Build(kit);
         });
         Stadium = Keep(stadium.GetAwaiter().GetResult());
+        Crowd = crowd.GetAwaiter().GetResult();
+        foreach (var section in Crowd)
+            Keep(section.Sprite);
         foreach (var sprite in _board)
             Keep(sprite);
         foreach (var sprite in _run)
+            Keep(sprite);
+        foreach (var sprite in _badge)
             Keep(sprite);
 
         BoxLow = Keep(BoxArt.Low());
@@ -92,6 +101,9 @@ public sealed class GameArt
 
     /// <summary>The 9 × 16 world-unit background, to sit at the world origin.</summary>
     public Sprite Stadium { get; }
+
+    /// <summary>The standing crowd, stretch by stretch round the stands.</summary>
+    public IReadOnlyList<CrowdSection> Crowd { get; }
 
     /// <summary>Gift box for catalogue indices below 10 (blue, white ribbon), 1 × 1 unit.</summary>
     public Sprite BoxLow { get; }
@@ -179,6 +191,11 @@ public sealed class GameArt
 
     /// <summary>Seen from above facing +x, about 0.7 units long; frames 0 and 1 are the two strides.</summary>
     public Sprite RunnerRun(int level, int frame) => _run[(CheckLevel(level) - 1) * 2 + (frame & 1)];
+
+    /// <summary>The level tag a track runner carries above it: a 0.47-unit disc with the number.</summary>
+    public Sprite LevelBadge(int level) => _badge[CheckLevel(level) - 1];
+
+    public static string LevelBadgeName(int level) => LevelBadgeArt.Name(level);
 
     /// <summary>Finish line for track upgrade level 0-5, lying along x: the checkered strip is 0.9 × 0.3 units in a 1.2 × 0.53 picture.</summary>
     public Sprite FinishLine(int upgrade) => _finish[upgrade];

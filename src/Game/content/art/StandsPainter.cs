@@ -93,8 +93,13 @@ internal static class StandsPainter
         canvas.DrawPath(capRing, cap);
     }
 
-    private static void Crowd(SKCanvas canvas)
+    /// <summary>One spectator: where along the stands (0..1 round the ring), in the picture's pixels, facing the track.</summary>
+    internal readonly record struct Seat(float Along, SKPoint At, float Angle, SKColor Shirt, SKColor Hair, int Row);
+
+    /// <summary>The crowd near the front, the same people every time.</summary>
+    internal static List<Seat> Seats()
     {
+        var seats = new List<Seat>(1024);
         var noise = new ArtNoise(0xC0FFEE);
         for (var row = 0; row < CrowdRows; row++)
         {
@@ -112,16 +117,41 @@ internal static class StandsPainter
                     continue;
                 var shirt = s_crowd[(int)(noise.Next() * s_crowd.Length)];
                 var hair = s_hair[(int)(noise.Next() * s_hair.Length)];
-                var calm = 0.62f + row * 0.06f;
-                using var body = SkiaKit.Fill(Palette.Mix(shirt, s_seatA, calm));
-                using var head = SkiaKit.Fill(Palette.Mix(hair, s_seatA, calm * 0.6f));
-                canvas.Save();
-                canvas.Translate(p.X, p.Y);
-                canvas.RotateRadians(MathF.Atan2(along.Y, along.X));
-                canvas.DrawOval(0, 1.5f, 7.5f, 4.5f, body);
-                canvas.DrawCircle(0, 0, 3.6f, head);
-                canvas.Restore();
+                seats.Add(new Seat(d / measure.Length, p, MathF.Atan2(along.Y, along.X), shirt, hair, row));
             }
         }
+        return seats;
+    }
+
+    private static void Crowd(SKCanvas canvas)
+    {
+        foreach (var seat in Seats())
+        {
+            var calm = 0.62f + seat.Row * 0.06f;
+            using var body = SkiaKit.Fill(Palette.Mix(seat.Shirt, s_seatA, calm));
+            using var head = SkiaKit.Fill(Palette.Mix(seat.Hair, s_seatA, calm * 0.6f));
+            canvas.Save();
+            canvas.Translate(seat.At.X, seat.At.Y);
+            canvas.RotateRadians(seat.Angle);
+            canvas.DrawOval(0, 1.5f, 7.5f, 4.5f, body);
+            canvas.DrawCircle(0, 0, 3.6f, head);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>The same spectator on their feet, arms up: brighter and a little bigger than seated.</summary>
+    internal static void Standing(SKCanvas canvas, Seat seat, float x, float y)
+    {
+        using var body = SkiaKit.Fill(Palette.Mix(seat.Shirt, s_seatA, 0.15f));
+        using var head = SkiaKit.Fill(Palette.Mix(seat.Hair, s_seatA, 0.1f));
+        using var hand = SkiaKit.Fill(SKColor.Parse("F1C7A1"));
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.RotateRadians(seat.Angle);
+        canvas.DrawOval(0, 1.5f, 9f, 5.5f, body);
+        canvas.DrawCircle(-8.5f, -2.5f, 2.6f, hand);
+        canvas.DrawCircle(8.5f, -2.5f, 2.6f, hand);
+        canvas.DrawCircle(0, 0, 4.3f, head);
+        canvas.Restore();
     }
 }

@@ -13,6 +13,9 @@ namespace Quobel.Plus;
 public sealed class AdStandInCard : Behaviour, IAdCard
 {
     public GameObject Root = null!;
+
+    /// <summary>How the card comes and goes; without it the card just switches.</summary>
+    public Quobel.Strivo.PopMotion? motion;
     public Text? appName;
     public Text? tagline;
     public Image? icon;
@@ -53,7 +56,10 @@ public sealed class AdStandInCard : Behaviour, IAdCard
         closeBtn?.SetActive(!rewarded);
         countdown?.GameObject.SetActive(rewarded);
         progress?.Transform.Parent?.GameObject.SetActive(rewarded);
-        Root.SetActive(true);
+        if (motion != null)
+            motion.Open();
+        else
+            Root.SetActive(true);
         Refresh();
     }
 
@@ -78,7 +84,10 @@ public sealed class AdStandInCard : Behaviour, IAdCard
     {
         var ad = _ad;
         _ad = null;
-        Root.SetActive(false);
+        if (motion != null)
+            motion.Close();
+        else
+            Root.SetActive(false);
         ad?.Finish(watched);
     }
 
