@@ -36,6 +36,23 @@ public static class NumberAbbreviation
         return -1;
     }
 
+    /// <summary>
+    /// "+N" for an amount earned, abbreviated as the counters show balances ("+250", "+12.3K"), into
+    /// a buffer of at least <see cref="MaxLength"/>; allocates nothing. Returns the length.
+    /// </summary>
+    public static int Gain(float amount, Span<char> destination)
+    {
+        destination[0] = '+';
+        var rest = destination[1..];
+        Span<char> number = stackalloc char[NumberText.MaxLength];
+        int length = NumberText.Float(amount, number);
+        int abbreviated = Abbreviate(number[..length], rest);
+        if (abbreviated >= 0)
+            return abbreviated + 1;
+        number[..length].CopyTo(rest);
+        return length + 1;
+    }
+
     // Decimal rounding so 1.25 gives 1.3 as written, not the binary neighbour's 1.2; the largest
     // floats are beyond decimal's range, and at that size the tenth is long gone anyway.
     private static int Format(float v, char suffix, Span<char> destination)

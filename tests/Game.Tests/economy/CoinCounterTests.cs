@@ -84,6 +84,16 @@ public class CoinCounterTests
     }
 
     [Theory]
+    [InlineData(250f, "+250")]
+    [InlineData(12345f, "+12.3K")]
+    [InlineData(2.5e9f, "+2.5B")]
+    public void A_gain_reads_as_the_counter_would_show_it_with_a_plus(float amount, string shown)
+    {
+        Span<char> buffer = stackalloc char[NumberAbbreviation.MaxLength];
+        Assert.Equal(shown, new string(buffer[..NumberAbbreviation.Gain(amount, buffer)]));
+    }
+
+    [Theory]
     [InlineData(0f, "00:00")]
     [InlineData(59.4f, "00:59")]
     [InlineData(62.2f, "01:02")]
