@@ -17,7 +17,7 @@ public class NumberLabelBenchmarks
 {
     private HeadlessHost _host = null!;
     private SkiaTextRenderer _renderer = null!;
-    private Engine.UI.Text _label = null!;
+    private global::Engine.UI.Text _label = null!;
     private readonly char[] _buffer = new char[16];
     private long _value = 1_000_000;
 
@@ -35,7 +35,7 @@ public class NumberLabelBenchmarks
         var rect = RectTransform.Create("Coins", canvas.Transform);
         rect.SizeDelta = new Vector2(260, 80);
         // as the home screen's coin counter
-        _label = rect.GameObject.AddComponent<Engine.UI.Text>();
+        _label = rect.GameObject.AddComponent<global::Engine.UI.Text>();
         _label.FontSize = 46;
         _label.Bold = true;
         _label.OutlineWidth = 4;
