@@ -2,12 +2,15 @@ using Engine.Drawing;
 
 namespace Engine.Text;
 
-/// <summary>What an atlas is made for: the pixel size, weight and outline of one label style.</summary>
-public readonly record struct GlyphAtlasKey(float Size, bool Bold, float OutlineWidth);
+/// <summary>
+/// What an atlas is made for: the pixel size, weight and outline of one label style, and the tones
+/// (see <see cref="GlyphAtlas.Tone"/>) of its fill and outline colours.
+/// </summary>
+public readonly record struct GlyphAtlasKey(float Size, bool Bold, float OutlineWidth, byte FillTone = 7, byte OutlineTone = 0);
 
 /// <summary>
-/// The glyphs numbers are written with, rasterised once for one size, weight and outline, in white
-/// so any colour is a tint. A line of these characters is laid out here from advances and pair
+/// The glyphs numbers are written with, rasterised once for one size, weight, outline and tone, as
+/// coverage only, so any colour of the tone is a tint. A line of these characters is laid out here from advances and pair
 /// kerning, as the shaper would, and drawn as one quad per glyph and layer: no rasterising, no
 /// upload and no allocation per new value.
 /// </summary>
@@ -118,6 +121,29 @@ public sealed class GlyphAtlas
             x += _advance[i];
             previous = i;
         }
+    }
+
+    /// <summary>
+    /// A colour's luminance in eight steps. The rasteriser sharpens or softens glyph edges by the
+    /// luminance of the paint, in as many steps: glyphs drawn in a grey of the same step have the
+    /// edges the colour would have, and any colour of that step is then a tint of them.
+    /// </summary>
+    public static byte Tone(Color color)
+    {
+        static int Channel(float v)
+        {
+            int top = Math.Clamp((int)MathF.Round(v * 255f), 0, 255) >> 5;
+            return (top << 5) | (top << 2) | (top >> 1);
+        }
+        int luminance = (Channel(color.R) * 54 + Channel(color.G) * 183 + Channel(color.B) * 19) >> 8;
+        return (byte)(luminance >> 5);
+    }
+
+    /// <summary>The grey of a tone, as the rasteriser quantises it.</summary>
+    internal static byte Grey(byte tone)
+    {
+        int top = Math.Min((int)tone, 7);
+        return (byte)((top << 5) | (top << 2) | (top >> 1));
     }
 
     internal static int Index(char c) => c < s_index.Length ? s_index[c] : -1;

@@ -96,7 +96,12 @@ internal static class GlyphAtlasBuilder
             }
         }
         int atlasHeight = y + height;
-        var pixels = rasterizer.DrawGlyphs(primary, key.Size, AtlasWidth, atlasHeight, fillAt, strokeAt, key.OutlineWidth);
+        var pixels = rasterizer.DrawGlyphs(primary, key.Size, AtlasWidth, atlasHeight, fillAt, strokeAt, key.OutlineWidth,
+            GlyphAtlas.Grey(key.FillTone), GlyphAtlas.Grey(key.OutlineTone));
+        // coverage only: the colour comes with the tint
+        for (int i = 0; i < pixels.Length; i += 4)
+            if (pixels[i + 3] != 0)
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
         var texture = new Texture("glyphs:" + key.Size.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),
             AtlasWidth, atlasHeight, pixels);
         return new GlyphAtlas(key, texture, padding, height, advance, kerning, fill, stroke);

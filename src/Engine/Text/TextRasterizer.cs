@@ -60,9 +60,9 @@ internal sealed class TextRasterizer : IDisposable
         return pixels;
     }
 
-    /// <summary>Single glyphs of one face at given pen positions, in white: outlines stroked, fills filled.</summary>
+    /// <summary>Single glyphs of one face at given pen positions, in greys: outlines stroked, fills filled.</summary>
     public unsafe byte[] DrawGlyphs(Fonts.FontFace face, float size, int width, int height,
-        List<(ushort Glyph, SKPoint At)> fills, List<(ushort Glyph, SKPoint At)> outlines, float outlineWidth)
+        List<(ushort Glyph, SKPoint At)> fills, List<(ushort Glyph, SKPoint At)> outlines, float outlineWidth, byte fillGrey, byte outlineGrey)
     {
         var pixels = new byte[width * height * 4];
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -73,14 +73,14 @@ internal sealed class TextRasterizer : IDisposable
         if (outlines.Count > 0 && outlineWidth > 0)
         {
             using var blob = Glyphs(font, outlines);
-            _stroke.Color = SKColors.White;
+            _stroke.Color = new SKColor(outlineGrey, outlineGrey, outlineGrey);
             _stroke.StrokeWidth = outlineWidth * 2;
             canvas.DrawText(blob, 0, 0, _stroke);
         }
         if (fills.Count > 0)
         {
             using var blob = Glyphs(font, fills);
-            _fill.Color = SKColors.White;
+            _fill.Color = new SKColor(fillGrey, fillGrey, fillGrey);
             canvas.DrawText(blob, 0, 0, _fill);
         }
         canvas.Flush();

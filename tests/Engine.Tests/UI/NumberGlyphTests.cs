@@ -38,9 +38,12 @@ public sealed class NumberGlyphTests(SkiaTextFixture fixture)
     [InlineData("985/s", true, 0f, TextAlign.Center, null)]
     [InlineData("7,5B", true, 2f, TextAlign.Center, "ar")]
     [InlineData("x2", true, 4f, TextAlign.Center, "zh-CN")]
-    public void A_number_from_glyphs_looks_as_the_plain_label_does(string content, bool bold, float outline, TextAlign align, string? tag)
+    [InlineData("1", true, 2.2f, TextAlign.Center, null, 22.1f)]
+    public void A_number_from_glyphs_looks_as_the_plain_label_does(string content, bool bold, float outline, TextAlign align, string? tag,
+        float size = 46)
     {
         var (ui, text) = Make(content, bold, outline, align, tag);
+        text.FontSize = size;
         var plain = ui.Draw();
         var plainWidth = text.PreferredWidth;
         text.NumberGlyphs = true;
@@ -62,8 +65,8 @@ public sealed class NumberGlyphTests(SkiaTextFixture fixture)
             worst = Math.Max(worst, d);
         }
         double mean = total / expected.Length;
-        // an outline's edge may differ in a pixel or two where neighbours' strokes meet; nothing to see
-        Assert.True(mean < 0.008 && worst < 0.5, $"mean difference {mean:F4}, worst {worst:F3}");
+        // the same pixels but for 8-bit rounding
+        Assert.True(mean < 0.0005 && worst < 0.02, $"mean difference {mean:F4}, worst {worst:F3}");
     }
 
     [Theory]

@@ -206,7 +206,7 @@ public sealed class Text : Graphic
             _ => r.Center.Y - h / 2,
         };
         var state = StateTint;
-        var outline = OutlineColor;
+        var outline = OutlineColor == default ? Color.Black : OutlineColor;
         var sink = new GlyphQuads(ctx, Transform.WorldMatrix, new Rect(x, y, w, h), scale, atlas.Texture,
             tint, new Color(outline.R * state.R, outline.G * state.G, outline.B * state.B, outline.A * tint.A));
         if (sink.Visible)
@@ -219,7 +219,8 @@ public sealed class Text : Graphic
     {
         if (!NumberGlyphs)
             return null;
-        var key = new GlyphAtlasKey(size * scale, Bold, OutlineWidth * scale);
+        var outline = OutlineColor == default ? Color.Black : OutlineColor;
+        var key = new GlyphAtlasKey(size * scale, Bold, OutlineWidth * scale, GlyphAtlas.Tone(Color), GlyphAtlas.Tone(outline));
         var atlas = _atlas is { } cached && cached.Key.Equals(key) ? cached : Host.Text.Glyphs(key);
         if (atlas is null)
             return null;
