@@ -119,6 +119,22 @@ public sealed class NumberGlyphTests(SkiaTextFixture fixture)
         Assert.Equal("2367781K", text.Content);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_number_too_wide_for_its_rect_wraps_as_plain_text_or_runs_past_from_glyphs(bool wrap, bool glyphs)
+    {
+        var (ui, text) = Make("123456789012345678901234");
+        text.Wrap = wrap;
+        text.NumberGlyphs = true;
+        var quads = ui.Draw();
+        Assert.Equal(glyphs, text.DrewFromGlyphs);
+        if (wrap)
+            Assert.True(Assert.Single(quads).Height > 2 * text.FontSize, "one line");
+        else
+            Assert.True(quads[^1].X + quads[^1].Width - quads[0].X > text.RectTransform.Width);
+    }
+
     [Fact]
     public void Best_fit_shrinks_a_long_number_as_the_plain_label_would()
     {

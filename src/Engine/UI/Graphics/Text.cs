@@ -188,7 +188,7 @@ public sealed class Text : Graphic
             return false;
         var chars = Chars;
         int width = atlas.BlockWidth(chars);
-        // a line too wide for the rect might wrap: the plain path decides how
+        // a line too wide for the rect wraps, between any two characters if it must: the plain path does that
         if (Wrap && width > MathF.Max(r.Width, 0) * scale + 0.5f)
             return false;
         var w = width / scale;
