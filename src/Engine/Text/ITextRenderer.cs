@@ -10,4 +10,7 @@ public interface ITextRenderer
 
     /// <summary>The size <see cref="Render"/> would give, in pixels, without drawing when it can.</summary>
     Vector2 Measure(in TextRequest request);
+
+    /// <summary>The number glyphs for a label style, made once and kept; null when this renderer has none.</summary>
+    GlyphAtlas? Glyphs(in GlyphAtlasKey key) => null;
 }

@@ -20,6 +20,7 @@ public sealed class NullTextRenderer : ITextRenderer
 
     private readonly Texture _blank = new("text:none", 1, 1, new byte[4]);
     private readonly LruCache<TextRequest, TextImage> _images;
+    private readonly LruCache<GlyphAtlasKey, GlyphAtlas?> _atlases = new(16, 16, static _ => 1);
 
     public NullTextRenderer(int capacity = SkiaTextRenderer.DefaultCapacity)
     {
@@ -40,6 +41,27 @@ public sealed class NullTextRenderer : ITextRenderer
 
     public Vector2 Measure(in TextRequest request) =>
         _images.TryGet(request, out var cached) ? cached.Size : Estimate(request).Size;
+
+    /// <summary>Glyphs that measure as <see cref="Measure"/> does: every character one letter wide, no kerning.</summary>
+    public GlyphAtlas? Glyphs(in GlyphAtlasKey key)
+    {
+        if (_atlases.TryGet(key, out var atlas))
+            return atlas;
+        if (GlyphAtlasBuilder.Sensible(key))
+        {
+            int n = GlyphAtlas.Characters.Length;
+            float em = key.Size;
+            var padding = TextPadding.For(em, key.OutlineWidth);
+            int height = (int)MathF.Ceiling(LineHeight * em + 2 * padding.Y);
+            var advance = new float[n];
+            Array.Fill(advance, (key.Bold ? BoldLetterWidth : LetterWidth) * em);
+            var cells = new RectI[n * GlyphAtlas.Phases];
+            Array.Fill(cells, new RectI(0, 0, (int)MathF.Ceiling(advance[0] + 2 * padding.X), height));
+            atlas = new GlyphAtlas(key, _blank, (int)padding.X, height, advance, new float[n * n], cells, cells);
+        }
+        _atlases.Add(key, atlas);
+        return atlas;
+    }
 
     private static Vector2 Padding(in TextRequest request) => TextPadding.For(request.Size, request.OutlineWidth);
 

@@ -20,6 +20,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     private readonly TextRasterizer _rasterizer = new();
     private readonly LruCache<TextRequest, TextImage> _images;
     private readonly LruCache<TextRequest, Vector2> _sizes;
+    private readonly LruCache<GlyphAtlasKey, GlyphAtlas?> _atlases;
     private readonly HashSet<Script> _reported = [];
     private bool _disposed;
 
@@ -30,7 +31,11 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         _images = new LruCache<TextRequest, TextImage>(capacity, maxCachedBytes, static image => image.Texture.Pixels.Length);
         _images.Evicted += OnEvicted;
         _sizes = new LruCache<TextRequest, Vector2>(capacity, capacity, static _ => 1);
+        _atlases = new LruCache<GlyphAtlasKey, GlyphAtlas?>(MaxAtlases, MaxAtlases, static _ => 1);
     }
+
+    // a few label styles are on screen at a time; a best-fit label that resizes makes another now and then
+    private const int MaxAtlases = 24;
 
     /// <summary>Where warnings go (a character no font has, once per script); Console.Error when unset.</summary>
     public static Action<string>? Log { get; set; }
@@ -66,6 +71,16 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         return size;
     }
 
+    public GlyphAtlas? Glyphs(in GlyphAtlasKey key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_atlases.TryGet(key, out var atlas))
+            return atlas;
+        atlas = GlyphAtlasBuilder.Build(key, _fonts, _layouter, _rasterizer);
+        _atlases.Add(key, atlas);
+        return atlas;
+    }
+
     /// <summary>The family that draws a character standing alone, or null when no installed font has it.</summary>
     public string? FontFamilyFor(int codepoint, string? languageTag = null, bool bold = false)
     {
@@ -92,6 +107,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     {
         _images.Clear();
         _sizes.Clear();
+        _atlases.Clear();
     }
 
     /// <summary>A fresh layout of the request: glyphs, runs and lines, without drawing.</summary>

@@ -60,6 +60,48 @@ internal sealed class TextRasterizer : IDisposable
         return pixels;
     }
 
+    /// <summary>Single glyphs of one face at given pen positions, in greys: outlines stroked, fills filled.</summary>
+    public unsafe byte[] DrawGlyphs(Fonts.FontFace face, float size, int width, int height,
+        List<(ushort Glyph, SKPoint At)> fills, List<(ushort Glyph, SKPoint At)> outlines, float outlineWidth, byte fillGrey, byte outlineGrey)
+    {
+        var pixels = new byte[width * height * 4];
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        bitmap.Erase(SKColors.Transparent);
+        var font = face.Drawing;
+        font.Size = size;
+        if (outlines.Count > 0 && outlineWidth > 0)
+        {
+            using var blob = Glyphs(font, outlines);
+            _stroke.Color = new SKColor(outlineGrey, outlineGrey, outlineGrey);
+            _stroke.StrokeWidth = outlineWidth * 2;
+            canvas.DrawText(blob, 0, 0, _stroke);
+        }
+        if (fills.Count > 0)
+        {
+            using var blob = Glyphs(font, fills);
+            _fill.Color = new SKColor(fillGrey, fillGrey, fillGrey);
+            canvas.DrawText(blob, 0, 0, _fill);
+        }
+        canvas.Flush();
+        var premultiplied = new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), bitmap.RowBytes * height);
+        Unpremultiply.Copy(premultiplied, bitmap.RowBytes, pixels, width, height);
+        return pixels;
+    }
+
+    private SKTextBlob Glyphs(SKFont font, List<(ushort Glyph, SKPoint At)> placed)
+    {
+        var buffer = _builder.AllocatePositionedRun(font, placed.Count);
+        var ids = buffer.Glyphs;
+        var positions = buffer.Positions;
+        for (int k = 0; k < placed.Count; k++)
+        {
+            ids[k] = placed[k].Glyph;
+            positions[k] = placed[k].At;
+        }
+        return _builder.Build()!;
+    }
+
     private SKTextBlob? BuildBlob(TextLayout layout)
     {
         var glyphs = layout.Glyphs;

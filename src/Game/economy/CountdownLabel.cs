@@ -15,7 +15,8 @@ public sealed class CountdownLabel
         if (second == _shown)
             return;
         _shown = second;
-        label.Content = SpeedX2Dialog.CountdownText(remaining);
+        Span<char> text = stackalloc char[SpeedX2Dialog.CountdownLength];
+        label.SetContent(text[..SpeedX2Dialog.CountdownText(remaining, text)]);
     }
 
     public void Clear(Text? label)

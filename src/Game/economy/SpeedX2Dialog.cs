@@ -135,7 +135,20 @@ public sealed class SpeedX2Dialog : Behaviour
     /// <summary>Minutes and seconds of the time span, each two digits; hours are not shown.</summary>
     public static string CountdownText(float remaining)
     {
+        Span<char> text = stackalloc char[CountdownLength];
+        return new string(text[..CountdownText(remaining, text)]);
+    }
+
+    public const int CountdownLength = 5;
+
+    /// <summary>As <see cref="CountdownText(float)"/>, into a buffer of <see cref="CountdownLength"/>, without allocating.</summary>
+    public static int CountdownText(float remaining, Span<char> destination)
+    {
         var span = TimeSpan.FromMilliseconds(Math.Round(Math.Max(0, (double)remaining) * 1000));
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        span.Minutes.TryFormat(destination, out int minutes, "D2", culture);
+        destination[minutes] = ':';
+        span.Seconds.TryFormat(destination[(minutes + 1)..], out int seconds, "D2", culture);
+        return minutes + 1 + seconds;
     }
 }

@@ -55,6 +55,7 @@ public sealed class HomeHud
         // "123456/second" runs long in some languages: the label shrinks to fit the pill
         hud.EarningPerSecond = UiBuild.Fit(UiBuild.Label(eps.Transform, "Value", "", 40, new Vector2(0.5f, 0.5f), new Vector2(28, 0),
             new Vector2(240, 70), outline: 0));
+        hud.EarningPerSecond.NumberGlyphs = true;
 
         // shown by the ad controller once a video is ready and enough laps ran
         // a pill beside the earning per second, so its label has room in every language
@@ -74,6 +75,7 @@ public sealed class HomeHud
             new Vector2(60, 200), speedSize);
         var speedIcon = UiBuild.Image(hud.SpeedButton.Transform, "Icon", art.Boost, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(112, 112));
         var countdown = UiBuild.Label(hud.SpeedButton.Transform, "Time", "", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(160, 70), outline: 4);
+        countdown.NumberGlyphs = true;
         UiBuild.KeyLabel(hud.SpeedButton.Transform, "Label", "BtnSpeed", 32, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(206, 44), outline: 3);
         hud.Speed = hud.SpeedButton.GameObject.AddComponent<SpeedButton>();
         hud.Speed.speedIcon = speedIcon.GameObject;
@@ -95,6 +97,7 @@ public sealed class HomeHud
         var price = UiBuild.Label(buy.Transform, "Price", "100", 46, new Vector2(0.5f, 0.5f), new Vector2(76, -30), new Vector2(220, 60), outline: 4);
         var coin = UiBuild.Image(buy.Transform, "Coin", art.Coin, new Vector2(0.5f, 0.5f), new Vector2(-62, -30), new Vector2(54, 54));
         price.GameObject.AddComponent<TrimNumberText>();
+        price.NumberGlyphs = true;
         hud.BuyPrice = price;
         var state = buy.GameObject.AddComponent<BuyButtonState>();
         state.button = buy;
@@ -111,6 +114,8 @@ public sealed class HomeHud
         var left = anchor.X < 0.5f;
         var iconImage = UiBuild.Image(pill.Transform, "Icon", icon, new Vector2(left ? 0 : 1, 0.5f), new Vector2(left ? -14 : 14, 0), new Vector2(104, 104));
         var label = UiBuild.Label(pill.Transform, "Value", "0", 46, new Vector2(0.5f, 0.5f), new Vector2(left ? 34 : -34, 0), new Vector2(260, 80), outline: 0);
+        // rolls every frame after a credit: drawn from cached glyphs
+        label.NumberGlyphs = true;
         label.GameObject.AddComponent<TrimNumberText>();
         label.GameObject.AddComponent<CurrencyBallance>().currencyIndex = currency;
         return iconImage.Transform;

@@ -27,6 +27,7 @@ public static class LevelBadgeBuild
         var star = UiBuild.Image(badge.Transform, "Star", art.LevelStar, LeftMiddle, new Vector2(0, 0), new Vector2(110, 110));
         var number = UiBuild.Label(star.Transform, "Level", "1", 42, Centre, new Vector2(0, -2), new Vector2(80, 56), outline: 4);
         number.Wrap = false;
+        number.NumberGlyphs = true;
 
         var level = badge.GameObject.AddComponent<PlayerLevel>();
         level.levelTxt = number;

@@ -22,6 +22,7 @@ public static class SpeedX2Build
         UiBuild.KeyLabel(body, "Tips2", "TxtSpeedtips2", 34, Top, new Vector2(0, -320), new Vector2(800, 90), UiBuild.Ink, bold: false);
 
         dialog.timer = UiBuild.Label(body, "Timer", "00:00", 64, Top, new Vector2(0, -420), new Vector2(400, 90), Color.FromHex(0x2F9BFF), outline: 0);
+        dialog.timer.NumberGlyphs = true;
         var track = UiBuild.Image(body, "Bar", art.Ui.Pixel, Top, new Vector2(0, -510), new Vector2(SpeedX2Dialog.BarWidth + 12, SpeedX2Dialog.BarHeight + 12));
         track.Color = Color.FromHex(0xD5DCEA);
         dialog.progress = UiBuild.Image(track.Transform, "Fill", art.Ui.Pixel, new Vector2(0, 0.5f), new Vector2(6, 0),

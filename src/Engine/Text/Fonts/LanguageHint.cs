@@ -33,6 +33,9 @@ internal sealed class LanguageHint
 
     public string? Tag { get; }
 
+    /// <summary>Whether a paragraph without strong letters runs right to left in this language.</summary>
+    public static bool IsRightToLeftTag(string? tag) => tag is not null && new LanguageHint(tag).IsRightToLeft;
+
     /// <summary>The tag as fontconfig wants it ("zh-CN", "zh-TW"), empty when there is none.</summary>
     public string FontconfigTag { get; }
 

@@ -70,7 +70,7 @@ internal readonly struct UiDrawContext
         c.Tint = tint;
     }
 
-    private bool Overlaps(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    internal bool Overlaps(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
