@@ -31,9 +31,6 @@ public sealed class LapPayout : Behaviour
     private Vector3[] _coinFrom = Array.Empty<Vector3>();
     private Vector3[] _coinBend = Array.Empty<Vector3>();
     private int _nextLabel;
-    private readonly int[] _recentAmounts = new int[16];
-    private readonly string?[] _recentTexts = new string?[16];
-    private int _nextRecent;
     private float _pulse = -1;
     private Color _labelColor;
 
@@ -97,19 +94,11 @@ public sealed class LapPayout : Behaviour
     }
 
     /// <summary>The one place the lap's label gets its text.</summary>
-    public void SetLabel(Text label, int amount) => label.Content = LabelFor(amount);
-
-    // a runner pays the same each lap: its text is made once, not once a lap
-    private string LabelFor(int amount)
+    // drawn from the cached number glyphs: a new amount makes no string and no texture
+    public void SetLabel(Text label, int amount)
     {
-        for (var i = 0; i < _recentAmounts.Length; i++)
-            if (_recentTexts[i] != null && _recentAmounts[i] == amount)
-                return _recentTexts[i]!;
-        var text = "+" + NumberAbbreviation.Abbreviate(amount.ToString(CultureInfo.CurrentCulture));
-        _recentAmounts[_nextRecent] = amount;
-        _recentTexts[_nextRecent] = text;
-        _nextRecent = (_nextRecent + 1) % _recentAmounts.Length;
-        return text;
+        Span<char> shown = stackalloc char[NumberAbbreviation.MaxLength];
+        label.SetContent(shown[..NumberAbbreviation.Gain(amount, shown)]);
     }
 
     protected override void Update()

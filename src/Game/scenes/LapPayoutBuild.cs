@@ -26,6 +26,7 @@ public static class LapPayoutBuild
             labels[i] = UiBuild.Label(go.Transform, "Plus", "", 58, Centre, Vector2.Zero, new Vector2(420, 90),
                 Color.FromHex(0xFFD84A), outline: 5);
             labels[i].Wrap = false;
+            labels[i].NumberGlyphs = true;
         }
         var coins = new Engine.UI.Image[Coins];
         for (var i = 0; i < Coins; i++)
