@@ -297,6 +297,8 @@ public static class Soak
         }
         pools["text cache images"] = text.CachedCount;
         pools["text cache bytes"] = text.CachedBytes;
+        Caps["text cache images"] = text.Capacity;
+        Caps["text cache bytes"] = global::Engine.Text.SkiaTextRenderer.DefaultMaxCachedBytes;
         pools["engine root objects"] = world.RootCount;
         pools["engine objects"] = CountObjects(world);
         pools["engine tweens"] = host.Tweens.ActiveCount;
@@ -383,6 +385,10 @@ public static class Soak
             if (name.StartsWith("board ", StringComparison.Ordinal) || name.EndsWith(" playing", StringComparison.Ordinal) || name.EndsWith(" flying", StringComparison.Ordinal)
                 || name.StartsWith("effects in", StringComparison.Ordinal) || name.StartsWith("reward icons in", StringComparison.Ordinal))
                 continue;
+            // a cache that evicts by its own limits cannot grow past them: which texts it holds
+            // moves with the languages seen lately
+            if (Caps.TryGetValue(name, out var cap) && last.Pools[name] <= cap)
+                continue;
             if (Grew(r.Hours, h => h.Pools.GetValueOrDefault(name), h => h.Pools.GetValueOrDefault(BoardPieces)) is { } why)
                 r.Failures.Add($"{name} {why}");
         }
@@ -401,6 +407,9 @@ public static class Soak
         }
     }
 
+    // the limits of the caches that evict by themselves, by the name they are weighed under
+    private static readonly Dictionary<string, long> Caps = new(StringComparer.Ordinal);
+
     private const string BoardPieces = "board pieces";
     private const string StoreKeys = "store keys";
 
@@ -418,7 +427,8 @@ public static class Soak
         long peak = 0;
         for (var i = 0; i < (hours.Count + 1) / 2; i++)
             peak = Math.Max(peak, value(hours[i]));
-        if (end <= peak)
+        // a pool made to the most ever in use at once may meet a new high by one piece late on
+        if (end <= peak + 1)
             return null;
         if (pieces != null && start > 0 && pieces(hours[0]) > 0 && pieces(hours[^1]) > 0
             && (double)end / pieces(hours[^1]) <= (double)start / pieces(hours[0]) * (1 + Tolerance))
@@ -461,7 +471,7 @@ public static class Soak
         b.Append(Inv, $"Ran {AutoplayReport.Span(r.Hours.Count > 0 ? r.Hours[^1].Clock : 0)} of clock ({AutoplayReport.Span(log.Played)} at the screen, {(r.Hours.Count > 0 ? r.Hours[^1].Openings : 0)} openings) in {r.RealSeconds:F0} s.\n\n");
         b.Append(r.Failures.Count == 0 ? "**Passed**" : "**Failed** (see the end of this report)");
         b.Append(Inv, $". The rule: nothing thrown, nothing logged as a warning or an error, no rule of the board broken; the managed heap at the end within {Tolerance * 100:F0} % of the first hour's; ");
-        b.Append("every pool, cache and count at the end within that of the first hour's (or one more), or no higher than its peak in the run's first half (a pool fills once to what the game asks of it), ");
+        b.Append("every pool, cache and count at the end within that of the first hour's (or one more), or no higher than its peak in the run's first half, or one above it (a pool fills once to what the game asks of it), a cache that evicts by its own limits (the text cache: 256 pictures, 64 MB) within them, ");
         b.Append("or, for what follows the board, no more per place, slot and runner than in the first hour; a static table keyed by the store's keys no longer than the store. ");
         b.Append("A pool's own count is what waits in it at the hour's end; what it made is that and what is in use.\n\n");
         if (r.Hours.Count > 0)
