@@ -209,8 +209,9 @@ public sealed class DesktopWindow : IDisposable
     // minimised: nothing advances and the loop sleeps in the event queue until the window is back
     private void WaitInBackground(GameHost host)
     {
-        Log.Info("window minimised: the game waits in the background");
+        // told once the game has gone to the background and noted when, not before
         host.SetPaused(true);
+        Log.Info("window minimised: the game waits in the background");
         EnableEventWaiting();
         while (IsWindowMinimized() && !WindowShouldClose() && !_endRequested)
             PollInputEvents();
@@ -218,8 +219,8 @@ public sealed class DesktopWindow : IDisposable
         _backFromBackground = true;
         if (WindowShouldClose() || _endRequested)
             return;
-        Log.Info("window restored: the game goes on");
         host.SetPaused(false);
+        Log.Info("window restored: the game goes on");
     }
 
     public void Dispose()

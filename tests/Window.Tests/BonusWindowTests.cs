@@ -24,7 +24,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
         var dir = Directory.CreateTempSubdirectory("strivo-bonus-").FullName;
         try
         {
-            // a bonus waiting on its button, the best runner of level 5: ten laps of 80 coins
+            // a bonus waiting on its button, the best runner of level 5: ten laps of its coins
             SavedGame.Seed(dir, () =>
             {
                 Utils.SetReturnedPlane();
@@ -57,7 +57,8 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
             Shot(app, "bonus-claimed");
 
             var (coins, shown) = SavedGame.Read(dir, () => (CurrencyController.GetBalance(0), CPlayerPrefs.GetInt(BounsManager.ShownKey, 0)));
-            Assert.Equal(before + 800, coins);
+            var tenLaps = 10 * CatalogueParser.ParseAll(GameContent.RunnerCatalogue())[4].earnings;
+            Assert.Equal(before + tenLaps, coins);
             Assert.Equal(0, shown);
             Assert.Equal(0, app.Quit());
         }

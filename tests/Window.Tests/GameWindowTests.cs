@@ -57,7 +57,8 @@ public class GameWindowTests(ITestOutputHelper output)
             Tools.Xdo("sleep", "0.6");
             Pointer.Click(w, RevealOk);
             Pointer.Rest(w, Grass);
-            Tools.Xdo("sleep", "0.6");
+            // the new level's confetti falls over the board for a moment after the popup closes
+            Tools.Xdo("sleep", "1.8");
             var merged = Shot(app, "merged");
             _screen.AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
             _screen.AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));

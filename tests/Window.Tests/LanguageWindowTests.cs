@@ -68,8 +68,9 @@ public class LanguageWindowTests(ITestOutputHelper output)
         AssertAlike(home, english, BuyRunner, "the runner on the buy button");
         AssertAlike(home, english, BesideBuy, "the grass beside the buy button");
         AssertAlike(home, english, EarningCoin, "the coin of the earning pill");
-        AssertAlike(home, english, BesideEarning, "the stadium beside the earning pill");
-        AssertAlike(toast, home, BesideToast, "the stadium beside the toast");
+        // the crowd in the stands moves between two pictures: there only white letters count
+        AssertNoNewInk(home, english, BesideEarning, "the stadium beside the earning pill");
+        AssertNoNewInk(toast, home, BesideToast, "the stadium beside the toast");
     }
 
     [Fact]
@@ -118,6 +119,20 @@ public class LanguageWindowTests(ITestOutputHelper output)
         output.WriteLine($"{what}: {ink} letter pixels in {box}");
         Assert.True(ink >= 40, $"{what}: only {ink} letter pixels in {box}");
     }
+
+    private void AssertNoNewInk(Picture a, Picture b, Region region, string what)
+    {
+        var added = 0;
+        for (var y = region.Y; y < region.Y + region.Height; y++)
+            for (var x = region.X; x < region.X + region.Width; x++)
+                if (IsInk(a[x, y]) && !IsInk(b[x, y]))
+                    added++;
+        var share = added / (double)(region.Width * region.Height);
+        output.WriteLine($"{what}: {share:P1} of {region} turned to letter white");
+        Assert.True(share <= 0.01, $"{what}: {share:P1} of {region} turned to letter white, so a label spilled over it");
+    }
+
+    private static bool IsInk((int R, int G, int B) c) => c.R > 225 && c.G > 225 && c.B > 225;
 
     private void AssertAlike(Picture a, Picture b, Region region, string what)
     {

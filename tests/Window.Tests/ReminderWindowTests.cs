@@ -31,8 +31,9 @@ public class ReminderWindowTests(ITestOutputHelper output)
         _screen.WaitForBoard(app, "reminders-board");
         var w = app.WindowId;
 
+        // the window says it is minimised once the game has gone to the background
         Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", Beat) != null, app, "minimise the window");
-        app.WaitForLine("OnApplicationPause True");
+        Assert.Contains("OnApplicationPause True", app.Log);
         Assert.True(ScheduleHolds(app, 8), $"the schedule never held the eight reminders; the log:\n{app.Log}");
         // an hour and a quarter later by the game's clock, the first reminder is due
         File.WriteAllText(offset, (4500 + 60).ToString(CultureInfo.InvariantCulture));
@@ -56,7 +57,7 @@ public class ReminderWindowTests(ITestOutputHelper output)
         Assert.Contains("string \"Your runners have earned lots of coins. Come back and collect them!\"", call);
 
         Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", Beat) != null, app, "restore the window");
-        app.WaitForLine("OnApplicationPause False");
+        Assert.Contains("OnApplicationPause False", app.Log);
         Assert.True(ScheduleHolds(app, 0), $"the schedule was not cleared; the log:\n{app.Log}");
         Assert.Equal(0, app.Quit());
     }

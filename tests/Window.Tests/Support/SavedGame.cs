@@ -27,8 +27,7 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
         var copy = Path.Combine(Path.GetTempPath(), $"strivo-store-{Guid.NewGuid():N}");
         try
         {
-            if (File.Exists(file))
-                File.Copy(file, copy);
+            CopyWhole(file, copy);
             var store = new PreferenceStore(copy);
             Assert.True(store.LoadProblem == null, $"the store does not read: {store.LoadProblem}");
             Open(store);
@@ -38,6 +37,28 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
         {
             foreach (var path in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(copy) + "*"))
                 File.Delete(path);
+        }
+    }
+
+    // a save moves the store aside as its previous generation and the new file in after it: between
+    // the two renames only the previous one is there, for an instant
+    private static void CopyWhole(string file, string copy)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            try
+            {
+                File.Copy(file, copy);
+                return;
+            }
+            catch (FileNotFoundException) when (File.Exists(file + ".prev"))
+            {
+                Tools.Xdo("sleep", "0.01");
+            }
+            catch (FileNotFoundException)
+            {
+                return;
+            }
         }
     }
 
