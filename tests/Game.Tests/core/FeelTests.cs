@@ -43,6 +43,34 @@ public class FeelTests
     }
 
     [Fact]
+    public void The_crowd_waves_now_and_then_and_sits_still_between_waves()
+    {
+        using var game = new HomeFixture(HomeFixture.GuideDone);
+        var wave = game.Host.World.FindObjectOfType<CrowdWave>()!;
+        var seen = new HashSet<int>();
+        for (var t = 0f; t < CrowdWave.Lap; t += 0.25f)
+        {
+            game.Host.Advance(0.25);
+            for (var i = 0; i < wave.sections.Length; i++)
+                if (wave.sections[i].Enabled)
+                    seen.Add(i);
+        }
+        // the wave went once round: every stretch stood up on its way
+        Assert.Equal(wave.sections.Length, seen.Count);
+
+        game.Host.Advance(0.5);
+        Assert.False(wave.Waving);
+        // at rest nothing in the stands changes, so a still screen stays unpainted
+        for (var t = 0.5f; t < CrowdWave.Rest - 0.5f; t += 0.5f)
+        {
+            game.Host.Advance(0.5);
+            Assert.All(wave.sections, s => Assert.False(s.Enabled));
+        }
+        game.Host.Advance(1);
+        Assert.True(wave.Waving);
+    }
+
+    [Fact]
     public void Laps_faster_than_the_labels_fade_reuse_the_pool_and_never_grow_it()
     {
         var (game, _) = RunnerOnTrack();
