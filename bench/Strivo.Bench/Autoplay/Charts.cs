@@ -10,25 +10,10 @@ public static class Charts
     private const int Height = 700;
     private const float Left = 90, Right = 30, Top = 60, Bottom = 70;
 
-    private static readonly SKTypeface s_face =
-        SKTypeface.FromFamilyName("Noto Sans") ?? SKTypeface.FromFamilyName("DejaVu Sans") ?? SKTypeface.Default;
-
     public static void Write(PlayLog log, string folder)
     {
         Save(Path.Combine(folder, "progress.png"), c => Progress(c, log));
         Save(Path.Combine(folder, "waiting.png"), c => Waiting(c, log));
-    }
-
-    private static void Save(string path, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.White);
-        draw(canvas);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
     }
 
     /// <summary>Coins, gems and earning per second over the days on a log scale; below them both levels.</summary>
@@ -154,17 +139,9 @@ public static class Charts
         Label(c, "of it with nothing to do", Left + 48, Top + 37, SKTextAlign.Left);
     }
 
-    private static void Title(SKCanvas c, string text)
-    {
-        using var font = new SKFont(s_face, 24);
-        using var paint = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-        c.DrawText(text, Width / 2f, 36, SKTextAlign.Center, font, paint);
-    }
+    private static void Save(string path, Action<SKCanvas> draw) => ChartCanvas.Save(path, Width, Height, draw);
 
-    private static void Label(SKCanvas c, string text, float x, float y, SKTextAlign align)
-    {
-        using var font = new SKFont(s_face, 15);
-        using var paint = new SKPaint { Color = new SKColor(0x30, 0x30, 0x30), IsAntialias = true };
-        c.DrawText(text, x, y, align, font, paint);
-    }
+    private static void Title(SKCanvas c, string text) => ChartCanvas.Title(c, text, Width / 2f);
+
+    private static void Label(SKCanvas c, string text, float x, float y, SKTextAlign align) => ChartCanvas.Label(c, text, x, y, align);
 }

@@ -16,9 +16,6 @@ public static partial class Compare
     private const int Width = 1200, Height = 700;
     private const float Left = 90, Right = 30, Top = 60, Bottom = 70;
 
-    private static readonly SKTypeface s_face =
-        SKTypeface.FromFamilyName("Noto Sans") ?? SKTypeface.FromFamilyName("DejaVu Sans") ?? SKTypeface.Default;
-
     /// <summary>One run as its CSV files left it.</summary>
     public sealed record Run(string Name, List<(int Level, double Elapsed, double Played, double LongestWait)> Levels,
         double Elapsed, double Played, double Waited, string LongestWait, string Dearest);
@@ -228,28 +225,9 @@ public static partial class Compare
         Label(c, r.Name, Left + 58, ly + 5, SKTextAlign.Left);
     }
 
-    private static void Save(string path, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.White);
-        draw(surface.Canvas);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
-    }
+    private static void Save(string path, Action<SKCanvas> draw) => ChartCanvas.Save(path, Width, Height, draw);
 
-    private static void Title(SKCanvas c, string text)
-    {
-        using var font = new SKFont(s_face, 24);
-        using var paint = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-        c.DrawText(text, Width / 2f, 36, SKTextAlign.Center, font, paint);
-    }
+    private static void Title(SKCanvas c, string text) => ChartCanvas.Title(c, text, Width / 2f);
 
-    private static void Label(SKCanvas c, string text, float x, float y, SKTextAlign align)
-    {
-        using var font = new SKFont(s_face, 15);
-        using var paint = new SKPaint { Color = new SKColor(0x30, 0x30, 0x30), IsAntialias = true };
-        c.DrawText(text, x, y, align, font, paint);
-    }
+    private static void Label(SKCanvas c, string text, float x, float y, SKTextAlign align) => ChartCanvas.Label(c, text, x, y, align);
 }

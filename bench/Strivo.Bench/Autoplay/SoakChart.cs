@@ -10,14 +10,13 @@ public static class SoakChart
     private const int Height = 600;
     private const float Left = 90, Right = 30, Top = 60, Bottom = 60;
 
-    private static readonly SKTypeface s_face =
-        SKTypeface.FromFamilyName("Noto Sans") ?? SKTypeface.FromFamilyName("DejaVu Sans") ?? SKTypeface.Default;
-
     public static void Write(Soak.Result r, string path)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var c = surface.Canvas;
-        c.Clear(SKColors.White);
+        ChartCanvas.Save(path, Width, Height, c => Draw(c, r));
+    }
+
+    private static void Draw(SKCanvas c, Soak.Result r)
+    {
         Text(c, "Memory at the end of each hour's play (MB); closed and started again every fourth hour", Width / 2f, 36, 22, SKTextAlign.Center);
         var hours = r.Hours;
         if (hours.Count >= 2)
@@ -40,10 +39,6 @@ public static class SoakChart
             Line(c, hours, X, h => Y(h.WorkingSet / 1048576.0), new SKColor(0x90, 0x60, 0xC0), "working set", 0);
             Line(c, hours, X, h => Y(h.Heap / 1048576.0), new SKColor(0x20, 0x80, 0x40), "managed heap after a full collection", 1);
         }
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
     }
 
     private static void Line(SKCanvas c, List<Soak.Weighing> hours, Func<int, float> x, Func<Soak.Weighing, float> y, SKColor color, string name, int row)
@@ -56,10 +51,6 @@ public static class SoakChart
         Text(c, name, Left + 58, ly + 5, 15, SKTextAlign.Left);
     }
 
-    private static void Text(SKCanvas c, string text, float x, float y, float size, SKTextAlign align)
-    {
-        using var font = new SKFont(s_face, size);
-        using var paint = new SKPaint { Color = new SKColor(0x30, 0x30, 0x30), IsAntialias = true };
-        c.DrawText(text, x, y, align, font, paint);
-    }
+    private static void Text(SKCanvas c, string text, float x, float y, float size, SKTextAlign align) =>
+        ChartCanvas.Label(c, text, x, y, align, size);
 }

@@ -162,23 +162,27 @@ public sealed class Text : Graphic
         var image = _image;
         var w = image.Width / scale;
         var h = image.Height / scale;
-        var x = Alignment switch
-        {
-            TextAlign.Left => r.XMin,
-            TextAlign.Right => r.XMax - w,
-            _ => r.Center.X - w / 2,
-        };
-        var y = VerticalAlignment switch
-        {
-            VerticalAlign.Top => r.YMax - h,
-            VerticalAlign.Bottom => r.YMin,
-            _ => r.Center.Y - h / 2,
-        };
+        var (x, y) = Aligned(r, w, h);
         // the colour is in the pixels already; only the state tint and the alpha remain
         var state = StateTint;
         var drawTint = new Color(state.R, state.G, state.B, tint.A);
         ctx.Quad(Transform.WorldMatrix, new Rect(x, y, w, h), image.Texture, new RectF(0, 0, image.Width, image.Height), drawTint, snap: true);
     }
+
+    // where a block of w × h stands in the rect by the label's alignment
+    private (float X, float Y) Aligned(Rect r, float w, float h) =>
+        (Alignment switch
+        {
+            TextAlign.Left => r.XMin,
+            TextAlign.Right => r.XMax - w,
+            _ => r.Center.X - w / 2,
+        },
+        VerticalAlignment switch
+        {
+            VerticalAlign.Top => r.YMax - h,
+            VerticalAlign.Bottom => r.YMin,
+            _ => r.Center.Y - h / 2,
+        });
 
     private bool EmitGlyphs(in UiDrawContext ctx, Color tint, Rect r)
     {
@@ -193,18 +197,7 @@ public sealed class Text : Graphic
             return false;
         var w = width / scale;
         var h = atlas.Height / scale;
-        var x = Alignment switch
-        {
-            TextAlign.Left => r.XMin,
-            TextAlign.Right => r.XMax - w,
-            _ => r.Center.X - w / 2,
-        };
-        var y = VerticalAlignment switch
-        {
-            VerticalAlign.Top => r.YMax - h,
-            VerticalAlign.Bottom => r.YMin,
-            _ => r.Center.Y - h / 2,
-        };
+        var (x, y) = Aligned(r, w, h);
         var state = StateTint;
         var outline = OutlineColor == default ? Color.Black : OutlineColor;
         var sink = new GlyphQuads(ctx, Transform.WorldMatrix, new Rect(x, y, w, h), scale, atlas.Texture,
