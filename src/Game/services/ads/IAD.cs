@@ -16,10 +16,6 @@ public sealed class IAD : Behaviour
     public string adUnitIdMiddle = "unexpected_platform";
     public string adUnitIdAll = "unexpected_platform";
 
-    public IInterstitialAd? H1, H2, M1, M2, A1, A2;
-    public readonly List<IInterstitialAd?> AdList = new(6);
-    public IInterstitialAd? AdToShow;
-    public int IDtoShow;
     public int blockNum;
     public int numShow = 2;
 
@@ -27,9 +23,21 @@ public sealed class IAD : Behaviour
     public static Action? onShown;
 
     private IAdService _service = null!;
-    private IInterstitialAd? _shown;
+    private readonly AdSlots<IInterstitialAd> _slots;
     private Action? _loaded, _closed;
     private Action<long>? _paid;
+
+    public IAD() => _slots = new AdSlots<IInterstitialAd>(LoadAd, Unsubscribe);
+
+    public IInterstitialAd? H1 { get => _slots[0]; set => _slots[0] = value; }
+    public IInterstitialAd? H2 { get => _slots[1]; set => _slots[1] = value; }
+    public IInterstitialAd? M1 { get => _slots[2]; set => _slots[2] = value; }
+    public IInterstitialAd? M2 { get => _slots[3]; set => _slots[3] = value; }
+    public IInterstitialAd? A1 { get => _slots[4]; set => _slots[4] = value; }
+    public IInterstitialAd? A2 { get => _slots[5]; set => _slots[5] = value; }
+    public List<IInterstitialAd?> AdList => _slots.AdList;
+    public IInterstitialAd? AdToShow { get => _slots.AdToShow; set => _slots.AdToShow = value; }
+    public int IDtoShow { get => _slots.IDtoShow; set => _slots.IDtoShow = value; }
 
     protected override void Awake()
     {
@@ -47,12 +55,7 @@ public sealed class IAD : Behaviour
         RequestAds();
     }
 
-    protected override void OnDestroy()
-    {
-        for (var i = 0; i < 6; i++)
-            Slot(i)?.Destroy();
-        _shown?.Destroy();
-    }
+    protected override void OnDestroy() => _slots.DestroyAll();
 
     public void ShowInterstitialAd(int shownum)
     {
@@ -61,50 +64,23 @@ public sealed class IAD : Behaviour
             return;
         if (RandomSource.Shared.Range(0, Math.Max(1, shownum)) != 0)
             return;
-        if (AdToShow == null || !AdToShow.IsLoaded())
+        if (!_slots.ShowChosen())
         {
             RequestAds();
             return;
         }
-        _shown = AdToShow;
-        AdToShow.Show();
         onShown?.Invoke();
         RequestAds();
         blockNum = 0;
     }
 
-    public void RequestAds()
-    {
-        for (var i = 0; i < 6; i++)
-        {
-            var ad = Slot(i);
-            if (ad != null && ad.IsLoaded())
-                continue;
-            if (ad != null && !ReferenceEquals(ad, _shown))
-                Release(ad);
-            SetSlot(i, LoadAd(i));
-        }
-        SetAds();
-    }
+    public void RequestAds() => _slots.Refill();
 
-    public void SetAds()
-    {
-        AdList.Clear();
-        for (var i = 0; i < 6; i++)
-            AdList.Add(Slot(i));
-        for (var i = 5; i >= 0; i--)
-        {
-            if (AdList[i] is { } ad && ad.IsLoaded())
-            {
-                IDtoShow = i;
-                AdToShow = ad;
-            }
-        }
-    }
+    public void SetAds() => _slots.Choose();
 
     public IInterstitialAd LoadAd(int IDToLoad)
     {
-        var ad = _service.CreateInterstitialAd(IDToLoad < 2 ? adUnitIdHigh : IDToLoad < 4 ? adUnitIdMiddle : adUnitIdAll);
+        var ad = _service.CreateInterstitialAd(AdSlots<IInterstitialAd>.UnitOf(IDToLoad, adUnitIdHigh, adUnitIdMiddle, adUnitIdAll));
         ad.OnAdLoaded += _loaded;
         ad.OnAdClosed += _closed;
         ad.OnAdPaid += _paid;
@@ -118,48 +94,12 @@ public sealed class IAD : Behaviour
         SetAds();
     }
 
-    private void HandleOnAdClosed()
-    {
-        var done = _shown;
-        _shown = null;
-        if (done == null)
-            return;
-        for (var i = 0; i < 6; i++)
-            if (ReferenceEquals(Slot(i), done))
-                return;
-        Release(done);
-    }
+    private void HandleOnAdClosed() => _slots.Closed();
 
-    private void Release(IInterstitialAd ad)
+    private void Unsubscribe(IInterstitialAd ad)
     {
         ad.OnAdLoaded -= _loaded;
         ad.OnAdClosed -= _closed;
         ad.OnAdPaid -= _paid;
-        ad.Destroy();
-        if (ReferenceEquals(AdToShow, ad))
-            AdToShow = null;
-    }
-
-    private IInterstitialAd? Slot(int i) => i switch
-    {
-        0 => H1,
-        1 => H2,
-        2 => M1,
-        3 => M2,
-        4 => A1,
-        _ => A2,
-    };
-
-    private void SetSlot(int i, IInterstitialAd ad)
-    {
-        switch (i)
-        {
-            case 0: H1 = ad; break;
-            case 1: H2 = ad; break;
-            case 2: M1 = ad; break;
-            case 3: M2 = ad; break;
-            case 4: A1 = ad; break;
-            default: A2 = ad; break;
-        }
     }
 }

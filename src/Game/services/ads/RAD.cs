@@ -28,20 +28,27 @@ public sealed class RAD : Behaviour
     public string adUnitIdMiddle = "unexpected_platform";
     public string adUnitIdAll = "unexpected_platform";
 
-    public IRewardedAd? H1, H2, M1, M2, A1, A2;
-    public readonly List<IRewardedAd?> AdList = new(6);
-    public IRewardedAd? AdToShow;
-    public int IDtoShow;
     public int mode;
     public GameObject? RewardBtn;
     public int BtnNum = FirstBtnNum;
     public int Adstimes;
 
     private IAdService _service = null!;
-    // the video on screen: kept until it has closed, so that its reward still reaches us
-    private IRewardedAd? _shown;
+    private readonly AdSlots<IRewardedAd> _slots;
     private Action? _loaded, _earned, _closed;
     private Action<long>? _paid;
+
+    public RAD() => _slots = new AdSlots<IRewardedAd>(slot => CreateAndLoadRewardedAd(UnitOf(slot)), Unsubscribe);
+
+    public IRewardedAd? H1 { get => _slots[0]; set => _slots[0] = value; }
+    public IRewardedAd? H2 { get => _slots[1]; set => _slots[1] = value; }
+    public IRewardedAd? M1 { get => _slots[2]; set => _slots[2] = value; }
+    public IRewardedAd? M2 { get => _slots[3]; set => _slots[3] = value; }
+    public IRewardedAd? A1 { get => _slots[4]; set => _slots[4] = value; }
+    public IRewardedAd? A2 { get => _slots[5]; set => _slots[5] = value; }
+    public List<IRewardedAd?> AdList => _slots.AdList;
+    public IRewardedAd? AdToShow { get => _slots.AdToShow; set => _slots.AdToShow = value; }
+    public int IDtoShow { get => _slots.IDtoShow; set => _slots.IDtoShow = value; }
 
     protected override void Awake()
     {
@@ -60,15 +67,10 @@ public sealed class RAD : Behaviour
         ResetTime();
     }
 
-    protected override void OnDestroy()
-    {
-        for (var i = 0; i < 6; i++)
-            Slot(i)?.Destroy();
-        _shown?.Destroy();
-    }
+    protected override void OnDestroy() => _slots.DestroyAll();
 
     /// <summary>True while a video can play at once.</summary>
-    public bool IsReady() => AdToShow != null && AdToShow.IsLoaded();
+    public bool IsReady() => _slots.IsReady;
 
     public void RewardCoins() => Play(0);
 
@@ -88,12 +90,7 @@ public sealed class RAD : Behaviour
 
     public void ShowRewardBasedVideo()
     {
-        if (IsReady())
-        {
-            _shown = AdToShow;
-            AdToShow!.Show();
-        }
-        else
+        if (!_slots.ShowChosen())
         {
             Log.Info("Reward based video ad is not ready yet");
             // a request that can't be met says so, rather than doing nothing
@@ -121,35 +118,9 @@ public sealed class RAD : Behaviour
         }
     }
 
-    public void RequestAds()
-    {
-        for (var i = 0; i < 6; i++)
-        {
-            var ad = Slot(i);
-            if (ad != null && ad.IsLoaded())
-                continue;
-            // the ad it replaces is let go, not left loading with nobody listening
-            if (ad != null && !ReferenceEquals(ad, _shown))
-                Release(ad);
-            SetSlot(i, CreateAndLoadRewardedAd(UnitOf(i)));
-        }
-        SetAds();
-    }
+    public void RequestAds() => _slots.Refill();
 
-    public void SetAds()
-    {
-        AdList.Clear();
-        for (var i = 0; i < 6; i++)
-            AdList.Add(Slot(i));
-        for (var i = 5; i >= 0; i--)
-        {
-            if (AdList[i] is { } ad && ad.IsLoaded())
-            {
-                IDtoShow = i;
-                AdToShow = ad;
-            }
-        }
-    }
+    public void SetAds() => _slots.Choose();
 
     public IRewardedAd CreateAndLoadRewardedAd(string adUnitId)
     {
@@ -186,13 +157,7 @@ public sealed class RAD : Behaviour
     public void HandleRewardedAdClosed()
     {
         Log.Info("HandleRewardedAdClosed event received");
-        if (_shown != null)
-        {
-            var done = _shown;
-            _shown = null;
-            if (!IsInSlot(done))
-                Release(done);
-        }
+        _slots.Closed();
         RequestAds();
     }
 
@@ -232,47 +197,13 @@ public sealed class RAD : Behaviour
         }
     }
 
-    private void Release(IRewardedAd ad)
+    private void Unsubscribe(IRewardedAd ad)
     {
         ad.OnAdLoaded -= _loaded;
         ad.OnUserEarnedReward -= _earned;
         ad.OnAdClosed -= _closed;
         ad.OnAdPaid -= _paid;
-        ad.Destroy();
-        if (ReferenceEquals(AdToShow, ad))
-            AdToShow = null;
     }
 
-    private bool IsInSlot(IRewardedAd ad)
-    {
-        for (var i = 0; i < 6; i++)
-            if (ReferenceEquals(Slot(i), ad))
-                return true;
-        return false;
-    }
-
-    private string UnitOf(int slot) => slot < 2 ? adUnitIdHigh : slot < 4 ? adUnitIdMiddle : adUnitIdAll;
-
-    private IRewardedAd? Slot(int i) => i switch
-    {
-        0 => H1,
-        1 => H2,
-        2 => M1,
-        3 => M2,
-        4 => A1,
-        _ => A2,
-    };
-
-    private void SetSlot(int i, IRewardedAd ad)
-    {
-        switch (i)
-        {
-            case 0: H1 = ad; break;
-            case 1: H2 = ad; break;
-            case 2: M1 = ad; break;
-            case 3: M2 = ad; break;
-            case 4: A1 = ad; break;
-            default: A2 = ad; break;
-        }
-    }
+    private string UnitOf(int slot) => AdSlots<IRewardedAd>.UnitOf(slot, adUnitIdHigh, adUnitIdMiddle, adUnitIdAll);
 }
