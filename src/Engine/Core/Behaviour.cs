@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Physics;
 using Engine.Timing;
 
 namespace Engine.Core;
@@ -22,17 +21,6 @@ public abstract class Behaviour : Component
     /// <summary>True when the app goes to the background, false when it comes back.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationQuit() { }
-
-    /// <summary>Pointer pressed over this object's collider.</summary>
-    protected internal virtual void OnMouseDown() { }
-
-    /// <summary>Every frame while the pointer that pressed this object's collider stays down.</summary>
-    protected internal virtual void OnMouseDrag() { }
-
-    /// <summary>The pointer that pressed this object's collider was released, wherever it is.</summary>
-    protected internal virtual void OnMouseUp() { }
-
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
 
     /// <summary>Runs the routine up to its first wait at once; it then resumes on later frames.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);

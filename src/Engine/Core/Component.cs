@@ -18,6 +18,9 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     internal bool Destroyed { get; set; }
 
+    /// <summary>True for a component whose arrival may move UI objects, so layout is looked at again.</summary>
+    internal virtual bool ShapesLayout => false;
+
     /// <summary>A disabled component keeps its state but gets no per-frame calls and is not drawn.</summary>
     public bool Enabled
     {

@@ -243,7 +243,7 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is UI.RectTransform)
+        if (c.ShapesLayout)
             LayoutVersion++;
         if (_batchDepth > 0)
         {

@@ -8,7 +8,7 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class BehaviourMessages
 {
-    private readonly List<Behaviour> _scratch = new(8);
+    private readonly List<PhysicsBehaviour> _scratch = new(8);
     private bool _busy;
 
     public void Pointer(GameObject go, PointerMessage message)
@@ -38,15 +38,15 @@ internal sealed class BehaviourMessages
     }
 
     // a handler that makes another object receive a message gets a list of its own
-    private List<Behaviour> Take(GameObject go)
+    private List<PhysicsBehaviour> Take(GameObject go)
     {
-        var list = _busy ? new List<Behaviour>(4) : _scratch;
+        var list = _busy ? new List<PhysicsBehaviour>(4) : _scratch;
         _busy = true;
         go.GetComponents(list);
         return list;
     }
 
-    private void Give(List<Behaviour> list)
+    private void Give(List<PhysicsBehaviour> list)
     {
         list.Clear();
         if (list == _scratch)

@@ -5,7 +5,7 @@ using Engine.Tweening;
 namespace Quobel.Strivo;
 
 /// <summary>A runner's twin on the track: laps the road until recalled, paying once per finish crossing.</summary>
-public sealed class FlyPlane : Behaviour
+public sealed class FlyPlane : PhysicsBehaviour
 {
     private const float ReturnSpeed = 20f;
 

@@ -1,11 +1,12 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Drawing;
+using Engine.Physics;
 
 namespace Quobel.Strivo;
 
 /// <summary>A gift box on the board; it opens when tapped or on its own and becomes its runner.</summary>
-public sealed class GiftBox : Behaviour
+public sealed class GiftBox : PhysicsBehaviour
 {
     public SpriteRenderer spriteRenderer = null!;
     public Sprite? box1;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Drawing;
+using Engine.Physics;
 using Engine.Tweening;
 
 namespace Quobel.Strivo;
@@ -10,7 +11,7 @@ namespace Quobel.Strivo;
 /// A runner on the board. Where it is let go decides what happens: move, merge, swap, run on the
 /// track, or be sold in the bin.
 /// </summary>
-public sealed class Plane : Behaviour
+public sealed class Plane : PhysicsBehaviour
 {
     private const float DropRadius = 0.5f;
     private const float DragDepth = 10f;

@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 
 public class PointerTests
 {
-    private sealed class Probe : Behaviour
+    private sealed class Probe : PhysicsBehaviour
     {
         public int Downs { get; private set; }
         public int Drags { get; private set; }

@@ -7,13 +7,13 @@ namespace Engine.Tests.Physics;
 
 public class TriggerTests
 {
-    private sealed class Probe : Behaviour
+    private sealed class Probe : PhysicsBehaviour
     {
         public List<Collider2D> Entered { get; } = new();
         protected internal override void OnTriggerEnter2D(Collider2D other) => Entered.Add(other);
     }
 
-    private sealed class Counter : Behaviour
+    private sealed class Counter : PhysicsBehaviour
     {
         public int Enters { get; private set; }
         protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;

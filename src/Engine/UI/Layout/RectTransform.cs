@@ -31,6 +31,8 @@ public sealed class RectTransform : Component
     private bool _placed;
     private Vector2? _drivenSize;
 
+    internal override bool ShapesLayout => true;
+
     /// <summary>A new UI object under <paramref name="parent"/>.</summary>
     public static RectTransform Create(string name, Transform parent) =>
         parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
