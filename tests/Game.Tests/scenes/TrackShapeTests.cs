@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quobel.Strivo.Scenes;
 
-namespace Quobel.Strivo.Tests.Scenes;
+namespace Game.Tests.Scenes;
 
 public sealed class TrackShapeTests
 {

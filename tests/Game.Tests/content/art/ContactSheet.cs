@@ -2,7 +2,7 @@ using Quobel.Strivo.Content.Art;
 using Quobel.Strivo.Scenes;
 using SkiaSharp;
 
-namespace Quobel.Strivo.Tests.Content.Art;
+namespace Game.Tests.Content.Art;
 
 /// <summary>A mock of the home screen as the game lays it out, and every other picture beside it.</summary>
 internal static class ContactSheet

@@ -1,6 +1,6 @@
 using Quobel.Strivo.Content.Art;
 
-namespace Quobel.Strivo.Tests.Content.Art;
+namespace Game.Tests.Content.Art;
 
 public sealed class ContactSheetTests
 {

@@ -2,7 +2,7 @@ using Quobel.Strivo.Content.Art;
 using SkiaSharp;
 using ZentrikEngine.Localization;
 
-namespace Quobel.Strivo.Tests.Content.Art;
+namespace Game.Tests.Content.Art;
 
 public sealed class FlagArtTests
 {

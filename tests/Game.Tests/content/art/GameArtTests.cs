@@ -1,7 +1,7 @@
 using Engine.Drawing;
 using Quobel.Strivo.Content.Art;
 
-namespace Quobel.Strivo.Tests.Content.Art;
+namespace Game.Tests.Content.Art;
 
 public sealed class GameArtTests(ArtFixture fixture) : IClassFixture<ArtFixture>
 {

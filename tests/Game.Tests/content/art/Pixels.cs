@@ -1,6 +1,6 @@
 using Engine.Drawing;
 
-namespace Quobel.Strivo.Tests.Content.Art;
+namespace Game.Tests.Content.Art;
 
 /// <summary>Measures on a sprite's straight-alpha pixels.</summary>
 internal static class Pixels

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Engine.Drawing;
 using SkiaSharp;
 
-namespace Quobel.Strivo.Tests.Content.Art;
+namespace Game.Tests.Content.Art;
 
 /// <summary>A big canvas that sprites can be stamped onto at world positions, saved as a PNG to look at.</summary>
 internal sealed class SheetCanvas : IDisposable

@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Quobel.Strivo.Content.Audio;
 
-namespace Quobel.Strivo.Tests.Content.Audio;
+namespace Game.Tests.Content.Audio;
 
 /// <summary>Renders each clip once for all the checks on it.</summary>
 public sealed class ClipCache

@@ -1,7 +1,7 @@
 using Quobel.Strivo.Content.Audio;
 using Quobel.Strivo.Content.Audio.Synth;
 
-namespace Quobel.Strivo.Tests.Content.Audio;
+namespace Game.Tests.Content.Audio;
 
 public sealed class EnvelopeRunTests
 {

@@ -1,6 +1,6 @@
 using Quobel.Strivo.Content.Audio.Music;
 
-namespace Quobel.Strivo.Tests.Content.Audio;
+namespace Game.Tests.Content.Audio;
 
 public sealed class ScoreTests
 {

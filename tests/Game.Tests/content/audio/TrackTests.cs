@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Quobel.Strivo.Content.Audio.Music;
 
-namespace Quobel.Strivo.Tests.Content.Audio;
+namespace Game.Tests.Content.Audio;
 
 public sealed class TrackTests
 {

@@ -3,7 +3,7 @@ using System.Text;
 using Engine.Audio;
 using Quobel.Strivo.Content.Audio;
 
-namespace Quobel.Strivo.Tests.Content.Audio;
+namespace Game.Tests.Content.Audio;
 
 public sealed class WavWriterTests
 {
