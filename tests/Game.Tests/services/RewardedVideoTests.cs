@@ -17,16 +17,27 @@ public class RewardedVideoTests
         return (game, ads);
     }
 
-    [Fact]
-    public void The_loaded_video_of_the_highest_tier_plays()
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("interstitial")]
+    public void The_loaded_ad_of_the_highest_tier_shows(string kind)
     {
         var (game, ads) = Start();
         using var _ = game;
-        ads.Of("desktop-rewarded-all")[0].Load();
-        ads.Of("desktop-rewarded-high")[1].Load();
-        Assert.Equal(1, RAD.RADs.IDtoShow);
-        RAD.RADs.RewardRuby();
-        Assert.Equal("desktop-rewarded-high", ads.Showing!.Unit);
+        ads.Of($"desktop-{kind}-all")[0].Load();
+        ads.Of($"desktop-{kind}-high")[1].Load();
+        if (kind == "rewarded")
+        {
+            Assert.Equal(1, RAD.RADs.IDtoShow);
+            RAD.RADs.RewardRuby();
+        }
+        else
+        {
+            Assert.Equal(1, IAD.IADs.IDtoShow);
+            IAD.IADs.blockNum = IAD.IADs.numShow;
+            IAD.IADs.ShowInterstitialAd(1);
+        }
+        Assert.Equal($"desktop-{kind}-high", ads.Showing!.Unit);
     }
 
     /// <summary>An hour away at 50 coins a second: the popup offers 9000.</summary>
