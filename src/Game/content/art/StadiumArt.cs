@@ -1,5 +1,4 @@
 using Engine.Drawing;
-using Quobel.Strivo.Scenes;
 
 namespace Quobel.Strivo.Content.Art;
 

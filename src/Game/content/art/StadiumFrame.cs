@@ -1,4 +1,3 @@
-using Quobel.Strivo.Scenes;
 using SkiaSharp;
 
 namespace Quobel.Strivo.Content.Art;

@@ -1,5 +1,5 @@
 using Quobel.Strivo.Content.Art;
-using Quobel.Strivo.Scenes;
+using Quobel.Strivo;
 using SkiaSharp;
 
 namespace Game.Tests.Content.Art;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quobel.Strivo.Scenes;
+namespace Quobel.Strivo;
 
 /// <summary>
 /// The running track's lane centre line: a rounded rectangle, 28 world units around (the earning per

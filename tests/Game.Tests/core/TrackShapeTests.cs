@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quobel.Strivo.Scenes;
+using Quobel.Strivo;
 
-namespace Game.Tests.Scenes;
+namespace Game.Tests.Core;
 
 public sealed class TrackShapeTests
 {
