@@ -32,7 +32,7 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
     // the main track beats 120 to the minute, the boost's 150
     private const double MainBeat = 0.5, BoostBeat = 0.4;
 
-    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan s_beat = TimeSpan.FromSeconds(3);
 
     private readonly HomeScreen _screen = new(output);
 
@@ -84,11 +84,11 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             Assert.Equal(MainBeat, mainBeat, 0.02);
 
             // an hour passes while the game waits in the background
-            Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", Beat) != null, app, "minimise the window");
+            Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", s_beat) != null, app, "minimise the window");
             File.WriteAllText(offset, HourAway.ToString(CultureInfo.InvariantCulture));
             Tools.Xdo("sleep", "1");
             var left = Read(dir).LeftAt;
-            Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", Beat) != null, app, "restore the window");
+            Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", s_beat) != null, app, "restore the window");
             Pointer.Rest(w, Grass);
             Tools.Xdo("sleep", "0.8");
             var popup = Keep(app, "offline-popup");

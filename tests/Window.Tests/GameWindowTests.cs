@@ -13,7 +13,7 @@ public class GameWindowTests(ITestOutputHelper output)
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
     private const string NoAudio = "no audio server: tools/test.sh starts a silent one";
 
-    private static readonly Region CoinDigits = new(100, 28, 50, 30);
+    private static readonly Region s_coinDigits = new(100, 28, 50, 30);
 
     // peaks of the recording, 0 to 1: silence, and a sound that was heard
     private const double Quiet = 0.01;
@@ -80,7 +80,7 @@ public class GameWindowTests(ITestOutputHelper output)
             output.WriteLine($"the first lap paid after {polls} half-second polls");
             Assert.True(coins > afterBuying, $"no lap paid within {polls / 2.0} s; the log:\n{app.Log}");
             var paid = Shot(app, "paid");
-            _screen.AssertChanged(paid, running, "the coin counter after the lap", CoinDigits);
+            _screen.AssertChanged(paid, running, "the coin counter after the lap", s_coinDigits);
 
             Assert.Equal(0, app.Quit());
             var saved = SavedGame.Read(dir);

@@ -13,20 +13,20 @@ public class LanguageWindowTests(ITestOutputHelper output)
 {
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
 
-    private static readonly (int X, int Y) Buy = (270, 873);
-    private static readonly (int X, int Y) Grass = (270, 640);
-    private static readonly (int X, int Y) MatEdge = (169, 400);
+    private static readonly (int X, int Y) s_buy = (270, 873);
+    private static readonly (int X, int Y) s_grass = (270, 640);
+    private static readonly (int X, int Y) s_matEdge = (169, 400);
     private const uint MatEdgeColour = 0xE6F1E7;
 
     // window pixels at the design size: the buy button's title box and the earning pill's label box
-    private static readonly Region BuyTitle = new(234, 844, 130, 30);
-    private static readonly Region BuyRunner = new(164, 838, 66, 44);
-    private static readonly Region BesideBuy = new(384, 835, 60, 76);
-    private static readonly Region EarningLabel = new(224, 136, 120, 34);
-    private static readonly Region EarningCoin = new(190, 138, 32, 30);
-    private static readonly Region BesideEarning = new(356, 130, 60, 46);
-    private static readonly Region Toast = new(60, 726, 420, 48);
-    private static readonly Region BesideToast = new(0, 726, 40, 48);
+    private static readonly Region s_buyTitle = new(234, 844, 130, 30);
+    private static readonly Region s_buyRunner = new(164, 838, 66, 44);
+    private static readonly Region s_besideBuy = new(384, 835, 60, 76);
+    private static readonly Region s_earningLabel = new(224, 136, 120, 34);
+    private static readonly Region s_earningCoin = new(190, 138, 32, 30);
+    private static readonly Region s_besideEarning = new(356, 130, 60, 46);
+    private static readonly Region s_toast = new(60, 726, 420, 48);
+    private static readonly Region s_besideToast = new(0, 726, 40, 48);
 
     private static readonly Lazy<Picture> s_english = new(() => HomeShot(null, "English"));
 
@@ -51,8 +51,8 @@ public class LanguageWindowTests(ITestOutputHelper output)
             home = WaitForBoard(app, $"{language}-home");
             // four buys fill the board; the fifth says there is no place left
             for (var i = 0; i < 5; i++)
-                Pointer.Click(app.WindowId, Buy);
-            Pointer.Rest(app.WindowId, Grass);
+                Pointer.Click(app.WindowId, s_buy);
+            Pointer.Rest(app.WindowId, s_grass);
             Tools.Xdo("sleep", "0.5");
             toast = Tools.Capture(app.WindowId, Path.Combine(Folder, $"{language}-toast.png"));
             Assert.Equal(0, app.Quit());
@@ -61,16 +61,16 @@ public class LanguageWindowTests(ITestOutputHelper output)
         output.WriteLine($"screenshots in {Folder}");
 
         Assert.DoesNotContain("no installed font has", log);
-        AssertInk(home, BuyTitle, "the buy button's title");
-        AssertInk(home, EarningLabel, "the earning label");
-        AssertInk(toast, Toast, "the toast");
+        AssertInk(home, s_buyTitle, "the buy button's title");
+        AssertInk(home, s_earningLabel, "the earning label");
+        AssertInk(toast, s_toast, "the toast");
         // a text that spills out of its box covers what lies beside it
-        AssertAlike(home, english, BuyRunner, "the runner on the buy button");
-        AssertAlike(home, english, BesideBuy, "the grass beside the buy button");
-        AssertAlike(home, english, EarningCoin, "the coin of the earning pill");
+        AssertAlike(home, english, s_buyRunner, "the runner on the buy button");
+        AssertAlike(home, english, s_besideBuy, "the grass beside the buy button");
+        AssertAlike(home, english, s_earningCoin, "the coin of the earning pill");
         // the crowd in the stands moves between two pictures: there only white letters count
-        AssertNoNewInk(home, english, BesideEarning, "the stadium beside the earning pill");
-        AssertNoNewInk(toast, home, BesideToast, "the stadium beside the toast");
+        AssertNoNewInk(home, english, s_besideEarning, "the stadium beside the earning pill");
+        AssertNoNewInk(toast, home, s_besideToast, "the stadium beside the toast");
     }
 
     [Fact]
@@ -93,14 +93,14 @@ public class LanguageWindowTests(ITestOutputHelper output)
     private static Picture WaitForBoard(StrivoApp app, string name)
     {
         app.WaitForLine("scene Home loaded");
-        Pointer.Rest(app.WindowId, Grass);
+        Pointer.Rest(app.WindowId, s_grass);
         Directory.CreateDirectory(Folder);
         for (var attempt = 0; ; attempt++)
         {
             var shot = Tools.Capture(app.WindowId, Path.Combine(Folder, name + ".png"));
-            if (shot.Is(MatEdge.X, MatEdge.Y, MatEdgeColour, 40))
+            if (shot.Is(s_matEdge.X, s_matEdge.Y, MatEdgeColour, 40))
                 return shot;
-            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(MatEdge.X, MatEdge.Y)}");
+            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(s_matEdge.X, s_matEdge.Y)}");
             Tools.Xdo("sleep", "0.1");
         }
     }

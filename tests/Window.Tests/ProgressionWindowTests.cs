@@ -17,18 +17,18 @@ public class ProgressionWindowTests(ITestOutputHelper output)
 
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
 
-    private static readonly (int X, int Y) Claim = (270, 675);
+    private static readonly (int X, int Y) s_claim = (270, 675);
     private const uint MatEdgeColour = 0xE6F1E7;
 
     // the tutorial's card, beside its hand; the claim button's face, clear of its label
-    private static readonly (int X, int Y) GuideCard = (28, 226);
+    private static readonly (int X, int Y) s_guideCard = (28, 226);
     private const uint CardColour = 0xF8FAFD;
-    private static readonly (int X, int Y) ClaimFace = (176, 682);
+    private static readonly (int X, int Y) s_claimFace = (176, 682);
     // the grass patch of the level-up popup's new place
-    private static readonly (int X, int Y) ParkField = (332, 515);
+    private static readonly (int X, int Y) s_parkField = (332, 515);
     // five places stand in three rows: the fifth alone in the last, under the middle
-    private static readonly (int X, int Y) FifthMatEdge = (225, 568);
-    private static readonly Region Lamps = Region.Around(443, 420, 18);
+    private static readonly (int X, int Y) s_fifthMatEdge = (225, 568);
+    private static readonly Region s_lamps = Region.Around(443, 420, 18);
 
     private static string Folder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
@@ -49,7 +49,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 _screen.WaitForBoard(app, $"{language}-guide-0");
                 app.WaitForLine("guide step 1");
                 var step1 = Settled(app, $"{language}-guide-1-buy");
-                Assert.True(step1.Is(GuideCard.X, GuideCard.Y, CardColour, 16), "the first card: " + step1.Describe(GuideCard.X, GuideCard.Y));
+                Assert.True(step1.Is(s_guideCard.X, s_guideCard.Y, CardColour, 16), "the first card: " + step1.Describe(s_guideCard.X, s_guideCard.Y));
 
                 Pointer.Click(w, Buy);
                 Pointer.Click(w, Buy);
@@ -73,7 +73,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 Tools.Xdo("sleep", "2");
                 Assert.True(SavedGame.Read(dir, Utils.IsGuideDone), $"the recall did not end the tutorial; the log:\n{app.Log}");
                 var done = Shot(app, $"{language}-guide-done");
-                Assert.False(done.Is(GuideCard.X, GuideCard.Y, CardColour, 16), "a card still shows once the tutorial is over");
+                Assert.False(done.Is(s_guideCard.X, s_guideCard.Y, CardColour, 16), "a card still shows once the tutorial is over");
                 Assert.Equal(0, app.Quit());
             }
 
@@ -84,7 +84,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 _screen.WaitForBoard(again, $"{language}-guide-again");
                 Tools.Xdo("sleep", "2");
                 var shot = Shot(again, $"{language}-guide-again");
-                Assert.False(shot.Is(GuideCard.X, GuideCard.Y, CardColour, 16), "a card shows after a restart");
+                Assert.False(shot.Is(s_guideCard.X, s_guideCard.Y, CardColour, 16), "a card shows after a restart");
                 Assert.Equal(0, again.Quit());
                 Assert.DoesNotContain("guide step", again.Log);
             }
@@ -124,23 +124,23 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 Shot(app, $"{language}-reveal-pop");
                 Assert.Null(app.TryWaitForLine("bonus shown", TimeSpan.FromSeconds(1.3)));
                 var reveal = Shot(app, $"{language}-reveal-shine");
-                Assert.False(IsGreen(reveal, ParkField), "the bonus shows over the reveal: " + reveal.Describe(ParkField.X, ParkField.Y));
+                Assert.False(IsGreen(reveal, s_parkField), "the bonus shows over the reveal: " + reveal.Describe(s_parkField.X, s_parkField.Y));
                 Pointer.Click(w, RevealOk);
                 app.WaitForLine("level 2 bonus shown");
                 Tools.Xdo("sleep", "0.6");
                 var popup = Shot(app, $"{language}-level-up");
-                Assert.True(IsGreen(popup, ParkField), "no new place in the popup: " + popup.Describe(ParkField.X, ParkField.Y));
-                Assert.True(IsGreen(popup, ClaimFace), "no claim button: " + popup.Describe(ClaimFace.X, ClaimFace.Y));
+                Assert.True(IsGreen(popup, s_parkField), "no new place in the popup: " + popup.Describe(s_parkField.X, s_parkField.Y));
+                Assert.True(IsGreen(popup, s_claimFace), "no claim button: " + popup.Describe(s_claimFace.X, s_claimFace.Y));
                 Assert.Equal(2, SavedGame.Read(dir, Utils.GetPlayerLevel));
                 Assert.Equal([2], SavedGame.Read(dir, UnclaimedBonuses.Levels));
 
-                Pointer.Click(w, Claim);
+                Pointer.Click(w, s_claim);
                 Pointer.Rest(w, Grass);
                 Tools.Xdo("sleep", "1");
                 var claimed = Shot(app, $"{language}-level-claimed");
-                Assert.True(claimed.Is(FifthMatEdge.X, FifthMatEdge.Y, MatEdgeColour, 40), "no fifth place: " + claimed.Describe(FifthMatEdge.X, FifthMatEdge.Y));
-                var changed = Lamps.Changed(claimed, before);
-                output.WriteLine($"the lamps: {changed:P1} of {Lamps} changed");
+                Assert.True(claimed.Is(s_fifthMatEdge.X, s_fifthMatEdge.Y, MatEdgeColour, 40), "no fifth place: " + claimed.Describe(s_fifthMatEdge.X, s_fifthMatEdge.Y));
+                var changed = s_lamps.Changed(claimed, before);
+                output.WriteLine($"the lamps: {changed:P1} of {s_lamps} changed");
                 Assert.True(changed > 0.04, "the track's lamps did not change with a third slot");
                 Assert.Equal(0, app.Quit());
             }

@@ -78,7 +78,7 @@ public class RealWindowTests
         Tools.Xdo("mousemove", "--window", w, "420", "805", "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
         Assert.True(HeardWithin(recording, 0), $"the music never reached the sink; the log:\n{app.Log}");
 
-        Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", Beat) != null, app, "minimise the window");
+        Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", s_beat) != null, app, "minimise the window");
         // what was already on its way out drains first
         Tools.Xdo("sleep", "0.5");
         var quietFrom = recording.Mark();
@@ -86,12 +86,12 @@ public class RealWindowTests
         Assert.True(recording.Peak(quietFrom) < 0.01, $"music went on while minimised: peak {recording.Peak(quietFrom)}");
 
         var restoredAt = recording.Mark();
-        Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", Beat) != null, app, "restore the window");
+        Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", s_beat) != null, app, "restore the window");
         Assert.True(HeardWithin(recording, restoredAt), "the music did not come back after the restore");
 
         // closing the window through the window manager ends the game, which saves first
         Retry(() => Tools.Xdo("windowactivate", w, "sleep", "0.1", "keydown", "alt+F4", "sleep", "0.1", "keyup", "alt+F4"),
-            () => app.TryWaitForExit(Beat), app, "close the window");
+            () => app.TryWaitForExit(s_beat), app, "close the window");
         Assert.Equal(0, app.ExitCode);
         Assert.Equal(["True", "False"], app.ReadState()["pauses"]);
     }
@@ -202,7 +202,7 @@ public class RealWindowTests
         Assert.DoesNotContain("Exception", app.Log);
     }
 
-    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan s_beat = TimeSpan.FromSeconds(3);
 
     // the window manager may not have taken the window on yet when it is first asked
     private static void Retry(Action act, Func<bool> done, StrivoApp app, string what)

@@ -10,7 +10,7 @@ namespace Window.Tests;
 /// </summary>
 public class ReminderWindowTests(ITestOutputHelper output)
 {
-    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan s_beat = TimeSpan.FromSeconds(3);
     private readonly HomeScreen _screen = new(output);
 
     [SkippableFact]
@@ -32,7 +32,7 @@ public class ReminderWindowTests(ITestOutputHelper output)
         var w = app.WindowId;
 
         // the window says it is minimised once the game has gone to the background
-        Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", Beat) != null, app, "minimise the window");
+        Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", s_beat) != null, app, "minimise the window");
         Assert.Contains("OnApplicationPause True", app.Log);
         Assert.True(ScheduleHolds(app, 8), $"the schedule never held the eight reminders; the log:\n{app.Log}");
         // an hour and a quarter later by the game's clock, the first reminder is due
@@ -56,7 +56,7 @@ public class ReminderWindowTests(ITestOutputHelper output)
         Assert.Contains("string \"Your runners are waiting!\"", call);
         Assert.Contains("string \"Your runners have earned lots of coins. Come back and collect them!\"", call);
 
-        Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", Beat) != null, app, "restore the window");
+        Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", s_beat) != null, app, "restore the window");
         Assert.Contains("OnApplicationPause False", app.Log);
         Assert.True(ScheduleHolds(app, 0), $"the schedule was not cleared; the log:\n{app.Log}");
         Assert.Equal(0, app.Quit());

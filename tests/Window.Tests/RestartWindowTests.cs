@@ -11,10 +11,10 @@ public class RestartWindowTests(ITestOutputHelper output)
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
 
     private const float FreshCoins = 10000;
-    private static readonly float[] Prices = [100, 150, 225];
+    private static readonly float[] s_prices = [100, 150, 225];
 
     // the first digit of the track's earning per second, in the pill above the track
-    private static readonly Region RateDigit = new(262, 142, 20, 22);
+    private static readonly Region s_rateDigit = new(262, 142, 20, 22);
 
     private readonly HomeScreen _screen = new(output);
 
@@ -32,16 +32,16 @@ public class RestartWindowTests(ITestOutputHelper output)
             {
                 var w = app.WindowId;
                 empty = _screen.WaitForBoard(app, "empty");
-                foreach (var _ in Prices)
+                foreach (var _ in s_prices)
                     Pointer.Click(w, Buy);
                 Pointer.Drag(w, Places[0], Pad);
                 Pointer.Rest(w, Grass);
                 running = Shot(app, "running");
-                _screen.AssertChanged(running, empty, "the track's rate once a runner runs", RateDigit);
+                _screen.AssertChanged(running, empty, "the track's rate once a runner runs", s_rateDigit);
                 Assert.Equal(0, app.Quit());
             }
             var coins = AssertBoard(board, SavedGame.Read(dir), "after the first quit");
-            Assert.True(coins >= FreshCoins - Prices.Sum(), $"{coins} coins after paying {Prices.Sum()} of {FreshCoins}");
+            Assert.True(coins >= FreshCoins - s_prices.Sum(), $"{coins} coins after paying {s_prices.Sum()} of {FreshCoins}");
 
             for (var restart = 1; restart <= 3; restart++)
             {
@@ -53,7 +53,7 @@ public class RestartWindowTests(ITestOutputHelper output)
                     // the running runner is sent out again at once; give it time to be on its way
                     Tools.Xdo("sleep", "1");
                     var rate = Shot(app, $"restart-{restart}-running");
-                    _screen.AssertAlike(rate, running, $"the track's rate after restart {restart}", RateDigit);
+                    _screen.AssertAlike(rate, running, $"the track's rate after restart {restart}", s_rateDigit);
                     Assert.Equal(0, app.Quit());
                 }
                 var again = AssertBoard(board, SavedGame.Read(dir), $"after restart {restart}");
@@ -91,7 +91,7 @@ public class RestartWindowTests(ITestOutputHelper output)
                     app.Kill();
                 }
                 board.Add((1, false, purchase));
-                coins -= Prices[purchase];
+                coins -= s_prices[purchase];
                 var saved = SavedGame.Read(dir);
                 var runners = saved.Board?.listPlanes.Count ?? 0;
                 Assert.True((runners, saved.Coins) == (board.Count, coins),

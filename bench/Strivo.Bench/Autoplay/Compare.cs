@@ -11,8 +11,8 @@ namespace Strivo.Bench.Autoplay;
 /// </summary>
 public static partial class Compare
 {
-    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
-    private static readonly string[] Modes = { "no-videos", "videos" };
+    private static readonly CultureInfo s_inv = CultureInfo.InvariantCulture;
+    private static readonly string[] s_modes = { "no-videos", "videos" };
     private const int Width = 1200, Height = 700;
     private const float Left = 90, Right = 30, Top = 60, Bottom = 70;
 
@@ -28,7 +28,7 @@ public static partial class Compare
             return 2;
         }
         var runs = new List<(Run Before, Run After)>();
-        foreach (var mode in Modes)
+        foreach (var mode in s_modes)
             runs.Add((Load(Path.Combine(args[0], mode), "before, " + mode.Replace('-', ' ')), Load(Path.Combine(args[1], mode), "after, " + mode.Replace('-', ' '))));
         Directory.CreateDirectory(args[2]);
         Save(Path.Combine(args[2], "compare.png"), c => Levels(c, runs));
@@ -45,16 +45,16 @@ public static partial class Compare
         {
             var f = line.Split(',');
             if (f.Length >= 6 && f[0] == "runner")
-                levels.Add((int.Parse(f[1], Inv), double.Parse(f[2], Inv), double.Parse(f[3], Inv), double.Parse(f[5], Inv)));
+                levels.Add((int.Parse(f[1], s_inv), double.Parse(f[2], s_inv), double.Parse(f[3], s_inv), double.Parse(f[5], s_inv)));
         }
         double elapsed = 0, played = 0, waited = 0;
         var last = File.ReadAllLines(Path.Combine(folder, "samples.csv")).LastOrDefault(l => l.Length > 0 && char.IsDigit(l[0]));
         if (last != null)
         {
             var f = last.Split(',');
-            elapsed = double.Parse(f[0], Inv);
-            played = double.Parse(f[1], Inv);
-            waited = double.Parse(f[^1], Inv);
+            elapsed = double.Parse(f[0], s_inv);
+            played = double.Parse(f[1], s_inv);
+            waited = double.Parse(f[^1], s_inv);
         }
         var report = File.ReadAllText(Path.Combine(folder, "report.md"));
         var longest = LongestWait().Match(report);
@@ -85,9 +85,9 @@ public static partial class Compare
             Row(b, runs, $"runner level {level}, at the screen", r => Reached(r, level, at: true));
             Row(b, runs, $"runner level {level}, on the clock", r => Reached(r, level, at: false));
         }
-        Row(b, runs, "best runner level at the end", r => r.Levels.Count > 0 ? r.Levels[^1].Level.ToString(Inv) : "-");
+        Row(b, runs, "best runner level at the end", r => r.Levels.Count > 0 ? r.Levels[^1].Level.ToString(s_inv) : "-");
         Row(b, runs, "longest wait", r => r.LongestWait);
-        Row(b, runs, "share of the time at the screen spent waiting", r => string.Format(Inv, "{0:F0} %", 100 * r.Waited / Math.Max(r.Played, 1)));
+        Row(b, runs, "share of the time at the screen spent waiting", r => string.Format(s_inv, "{0:F0} %", 100 * r.Waited / Math.Max(r.Played, 1)));
         Row(b, runs, "longest step at the screen from level 10 on", LongestStep);
         Row(b, runs, "dearest price left, of the stored maximum", r => r.Dearest);
         return b.ToString();
@@ -119,10 +119,10 @@ public static partial class Compare
             if (r.Levels[i].Level > 10 && step > longest)
                 (longest, to) = (step, r.Levels[i].Level);
         }
-        return to == 0 ? "-" : string.Format(Inv, "{0} (to {1})", AutoplayReport.Span(longest), to);
+        return to == 0 ? "-" : string.Format(s_inv, "{0} (to {1})", AutoplayReport.Span(longest), to);
     }
 
-    private static readonly SKColor[] Colors = { new(0x20, 0x50, 0xC0), new(0xD0, 0x70, 0x10) };
+    private static readonly SKColor[] s_colors = { new(0x20, 0x50, 0xC0), new(0xD0, 0x70, 0x10) };
 
     /// <summary>Best runner level against days of clock; dashed before, solid after.</summary>
     private static void Levels(SKCanvas c, List<(Run Before, Run After)> runs)
@@ -143,18 +143,18 @@ public static partial class Compare
         for (var l = 0; l <= top; l += 5)
         {
             c.DrawLine(Left, Y(l), Width - Right, Y(l), grid);
-            Label(c, l.ToString(Inv), Left - 10, Y(l) + 5, SKTextAlign.Right);
+            Label(c, l.ToString(s_inv), Left - 10, Y(l) + 5, SKTextAlign.Right);
         }
         for (var d = 0; d <= (int)Math.Ceiling(days); d++)
         {
             c.DrawLine(X(d * 86400.0), Top, X(d * 86400.0), Height - Bottom, grid);
-            Label(c, "day " + d.ToString(Inv), X(d * 86400.0), Height - Bottom + 22, SKTextAlign.Center);
+            Label(c, "day " + d.ToString(s_inv), X(d * 86400.0), Height - Bottom + 22, SKTextAlign.Center);
         }
         Label(c, "time since the first start (clock)", Width / 2f, Height - 20, SKTextAlign.Center);
         for (var m = 0; m < runs.Count; m++)
         {
-            Line(c, runs[m].Before, X, Y, Colors[m], dashed: true, row: 2 * m);
-            Line(c, runs[m].After, X, Y, Colors[m], dashed: false, row: 2 * m + 1);
+            Line(c, runs[m].Before, X, Y, s_colors[m], dashed: true, row: 2 * m);
+            Line(c, runs[m].After, X, Y, s_colors[m], dashed: false, row: 2 * m + 1);
         }
     }
 
@@ -194,12 +194,12 @@ public static partial class Compare
             Label(c, name, Left - 10, Y(t) + 5, SKTextAlign.Right);
         }
         for (var l = 5; l <= top; l += 5)
-            Label(c, l.ToString(Inv), X(l), Height - Bottom + 22, SKTextAlign.Center);
+            Label(c, l.ToString(s_inv), X(l), Height - Bottom + 22, SKTextAlign.Center);
         Label(c, "runner level reached", Width / 2f, Height - 20, SKTextAlign.Center);
         for (var m = 0; m < runs.Count; m++)
         {
-            StepLine(c, runs[m].Before, X, Y, Colors[m], dashed: true, row: 2 * m);
-            StepLine(c, runs[m].After, X, Y, Colors[m], dashed: false, row: 2 * m + 1);
+            StepLine(c, runs[m].Before, X, Y, s_colors[m], dashed: true, row: 2 * m);
+            StepLine(c, runs[m].After, X, Y, s_colors[m], dashed: false, row: 2 * m + 1);
         }
     }
 

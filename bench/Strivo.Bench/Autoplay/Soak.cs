@@ -25,7 +25,7 @@ namespace Strivo.Bench.Autoplay;
 /// </summary>
 public static class Soak
 {
-    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo s_inv = CultureInfo.InvariantCulture;
     private const double Slide = 0.45;
 
     /// <summary>How far the end may lie above the first hour before it counts as growth.</summary>
@@ -58,7 +58,7 @@ public static class Soak
             switch (args[i])
             {
                 case "--hours" when i + 1 < args.Length:
-                    o = o with { Hours = double.Parse(args[++i], Inv) };
+                    o = o with { Hours = double.Parse(args[++i], s_inv) };
                     break;
                 case "--out" when i + 1 < args.Length:
                     o = o with { Out = args[++i] };
@@ -297,8 +297,8 @@ public static class Soak
         }
         pools["text cache images"] = text.CachedCount;
         pools["text cache bytes"] = text.CachedBytes;
-        Caps["text cache images"] = text.Capacity;
-        Caps["text cache bytes"] = global::Engine.Text.SkiaTextRenderer.DefaultMaxCachedBytes;
+        s_caps["text cache images"] = text.Capacity;
+        s_caps["text cache bytes"] = global::Engine.Text.SkiaTextRenderer.DefaultMaxCachedBytes;
         pools["engine root objects"] = world.RootCount;
         pools["engine objects"] = CountObjects(world);
         pools["engine tweens"] = host.Tweens.ActiveCount;
@@ -387,7 +387,7 @@ public static class Soak
                 continue;
             // a cache that evicts by its own limits cannot grow past them: which texts it holds
             // moves with the languages seen lately
-            if (Caps.TryGetValue(name, out var cap) && last.Pools[name] <= cap)
+            if (s_caps.TryGetValue(name, out var cap) && last.Pools[name] <= cap)
                 continue;
             if (Grew(r.Hours, h => h.Pools.GetValueOrDefault(name), h => h.Pools.GetValueOrDefault(BoardPieces)) is { } why)
                 r.Failures.Add($"{name} {why}");
@@ -396,7 +396,7 @@ public static class Soak
         {
             if (name == StoreKeys)
                 continue;
-            if (KeyedByStore.Contains(name))
+            if (s_keyedByStore.Contains(name))
             {
                 if (last.Statics[name] > last.Statics.GetValueOrDefault(StoreKeys))
                     r.Failures.Add($"the static {name} holds {last.Statics[name]} entries for {last.Statics.GetValueOrDefault(StoreKeys)} keys in the store");
@@ -408,13 +408,13 @@ public static class Soak
     }
 
     // the limits of the caches that evict by themselves, by the name they are weighed under
-    private static readonly Dictionary<string, long> Caps = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, long> s_caps = new(StringComparer.Ordinal);
 
     private const string BoardPieces = "board pieces";
     private const string StoreKeys = "store keys";
 
     // one entry per key the game reads or writes, so as many as the store has at most
-    private static readonly HashSet<string> KeyedByStore = new(StringComparer.Ordinal) { "CPlayerPrefs._ciphers", "CPlayerPrefs._keyHashs", "CPlayerPrefs._xorOperands" };
+    private static readonly HashSet<string> s_keyedByStore = new(StringComparer.Ordinal) { "CPlayerPrefs.s_ciphers", "CPlayerPrefs.s_keyHashs", "CPlayerPrefs.s_xorOperands" };
 
     /// <summary>Why the count at the end is growth, or null when it is not.</summary>
     private static string? Grew(List<Weighing> hours, Func<Weighing, long> value, Func<Weighing, long>? pieces)
@@ -436,10 +436,10 @@ public static class Soak
         return $"grew from {start} in the first hour to {end} at the end, above its peak of {peak} in the first half" + (pieces != null ? " and faster than the board" : "");
     }
 
-    private static string Mb(long bytes) => (bytes / 1048576.0).ToString("F1", Inv) + " MB";
+    private static string Mb(long bytes) => (bytes / 1048576.0).ToString("F1", s_inv) + " MB";
 
     private static string Line(Weighing w, double real) =>
-        string.Format(Inv, "hour {0,2}: heap {1}, working set {2}, {3} objects, {4} openings, {5} warnings, {6} errors, {7} exceptions ({8:F0} s)",
+        string.Format(s_inv, "hour {0,2}: heap {1}, working set {2}, {3} objects, {4} openings, {5} warnings, {6} errors, {7} exceptions ({8:F0} s)",
             w.Hour, Mb(w.Heap), Mb(w.WorkingSet), w.Pools.GetValueOrDefault("engine objects"), w.Openings, w.Warnings, w.Errors, w.Exceptions, real);
 
     private static void Write(Result r, Options o)
@@ -451,9 +451,9 @@ public static class Soak
         csv.Append('\n');
         foreach (var h in r.Hours)
         {
-            csv.Append(Inv, $"{h.Hour},{h.Clock:F0},{h.Played:F0},{h.Openings},{h.Heap},{h.WorkingSet},{h.Warnings},{h.Errors},{h.Exceptions}");
+            csv.Append(s_inv, $"{h.Hour},{h.Clock:F0},{h.Played:F0},{h.Openings},{h.Heap},{h.WorkingSet},{h.Warnings},{h.Errors},{h.Exceptions}");
             foreach (var n in names)
-                csv.Append(',').Append(h.Pools.GetValueOrDefault(n).ToString(Inv));
+                csv.Append(',').Append(h.Pools.GetValueOrDefault(n).ToString(s_inv));
             csv.Append('\n');
         }
         File.WriteAllText(Path.Combine(o.Out, "hours.csv"), csv.ToString(), Encoding.UTF8);
@@ -465,12 +465,12 @@ public static class Soak
     {
         var b = new StringBuilder();
         var log = r.Log;
-        b.Append(Inv, $"# Soak: {o.Hours:F0} hours of play in one process\n\n");
-        b.Append(Inv, $"Every hour: forty minutes at the screen (twenty, then the settings, the language menu with a switch to another of the 34 languages and back, the career dialog with both shares, then twenty more), then twenty minutes minimised, or closed and started again in the same process every fourth hour. ");
+        b.Append(s_inv, $"# Soak: {o.Hours:F0} hours of play in one process\n\n");
+        b.Append(s_inv, $"Every hour: forty minutes at the screen (twenty, then the settings, the language menu with a switch to another of the 34 languages and back, the career dialog with both shares, then twenty more), then twenty minutes minimised, or closed and started again in the same process every fourth hour. ");
         b.Append("The hours take turns between a player who watches every video offered and one who pays gems. Frames as long as the fastest runner allows, one drawn every second with the real text renderer; the store in memory.\n\n");
-        b.Append(Inv, $"Ran {AutoplayReport.Span(r.Hours.Count > 0 ? r.Hours[^1].Clock : 0)} of clock ({AutoplayReport.Span(log.Played)} at the screen, {(r.Hours.Count > 0 ? r.Hours[^1].Openings : 0)} openings) in {r.RealSeconds:F0} s.\n\n");
+        b.Append(s_inv, $"Ran {AutoplayReport.Span(r.Hours.Count > 0 ? r.Hours[^1].Clock : 0)} of clock ({AutoplayReport.Span(log.Played)} at the screen, {(r.Hours.Count > 0 ? r.Hours[^1].Openings : 0)} openings) in {r.RealSeconds:F0} s.\n\n");
         b.Append(r.Failures.Count == 0 ? "**Passed**" : "**Failed** (see the end of this report)");
-        b.Append(Inv, $". The rule: nothing thrown, nothing logged as a warning or an error, no rule of the board broken; the managed heap at the end within {Tolerance * 100:F0} % of the first hour's; ");
+        b.Append(s_inv, $". The rule: nothing thrown, nothing logged as a warning or an error, no rule of the board broken; the managed heap at the end within {Tolerance * 100:F0} % of the first hour's; ");
         b.Append("every pool, cache and count at the end within that of the first hour's (or one more), or no higher than its peak in the run's first half, or one above it (a pool fills once to what the game asks of it), a cache that evicts by its own limits (the text cache: 256 pictures, 64 MB) within them, ");
         b.Append("or, for what follows the board, no more per place, slot and runner than in the first hour; a static table keyed by the store's keys no longer than the store. ");
         b.Append("A pool's own count is what waits in it at the hour's end; what it made is that and what is in use.\n\n");
@@ -479,8 +479,8 @@ public static class Soak
             var f = r.Hours[0];
             var l = r.Hours[^1];
             b.Append("| | first hour | end | change |\n| --- | ---: | ---: | ---: |\n");
-            b.Append(Inv, $"| managed heap | {Mb(f.Heap)} | {Mb(l.Heap)} | {Pct(f.Heap, l.Heap)} |\n");
-            b.Append(Inv, $"| working set | {Mb(f.WorkingSet)} | {Mb(l.WorkingSet)} | {Pct(f.WorkingSet, l.WorkingSet)} |\n");
+            b.Append(s_inv, $"| managed heap | {Mb(f.Heap)} | {Mb(l.Heap)} | {Pct(f.Heap, l.Heap)} |\n");
+            b.Append(s_inv, $"| working set | {Mb(f.WorkingSet)} | {Mb(l.WorkingSet)} | {Pct(f.WorkingSet, l.WorkingSet)} |\n");
             foreach (var n in names)
             {
                 var a = f.Pools.GetValueOrDefault(n);
@@ -488,12 +488,12 @@ public static class Soak
                 long peak = 0;
                 foreach (var h in r.Hours)
                     peak = Math.Max(peak, h.Pools.GetValueOrDefault(n));
-                b.Append(Inv, $"| {n} (peak {peak}) | {a} | {z} | {Pct(a, z)} |\n");
+                b.Append(s_inv, $"| {n} (peak {peak}) | {a} | {z} | {Pct(a, z)} |\n");
             }
-            b.Append(Inv, $"| warnings, errors, exceptions | {f.Warnings}, {f.Errors}, {f.Exceptions} | {l.Warnings}, {l.Errors}, {l.Exceptions} | |\n\n");
+            b.Append(s_inv, $"| warnings, errors, exceptions | {f.Warnings}, {f.Errors}, {f.Exceptions} | {l.Warnings}, {l.Errors}, {l.Exceptions} | |\n\n");
             b.Append("![memory](memory.png)\n\n## Hour by hour\n\n| hour | openings | managed heap | working set | engine objects | text cache | effects made | reward icons made | interpolations made | warnings | errors | exceptions |\n| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |\n");
             foreach (var h in r.Hours)
-                b.Append(Inv, $"| {h.Hour} | {h.Openings} | {Mb(h.Heap)} | {Mb(h.WorkingSet)} | {h.Pools.GetValueOrDefault("engine objects")} | {h.Pools.GetValueOrDefault("text cache images")} ({Mb(h.Pools.GetValueOrDefault("text cache bytes"))}) | {h.Pools.GetValueOrDefault("effects made")} | {h.Pools.GetValueOrDefault("reward icons made")} | {h.Pools.GetValueOrDefault("interpolations made")} | {h.Warnings} | {h.Errors} | {h.Exceptions} |\n");
+                b.Append(s_inv, $"| {h.Hour} | {h.Openings} | {Mb(h.Heap)} | {Mb(h.WorkingSet)} | {h.Pools.GetValueOrDefault("engine objects")} | {h.Pools.GetValueOrDefault("text cache images")} ({Mb(h.Pools.GetValueOrDefault("text cache bytes"))}) | {h.Pools.GetValueOrDefault("effects made")} | {h.Pools.GetValueOrDefault("reward icons made")} | {h.Pools.GetValueOrDefault("interpolations made")} | {h.Warnings} | {h.Errors} | {h.Exceptions} |\n");
             b.Append("\nEvery pool and count of every hour is in [hours.csv](hours.csv).\n\n## Static collections that changed\n\n");
             var changed = false;
             foreach (var (n, z) in l.Statics)
@@ -502,10 +502,10 @@ public static class Soak
                 if (a == z)
                     continue;
                 changed = true;
-                b.Append(Inv, $"- {n}: {a} in the first hour, {z} at the end\n");
+                b.Append(s_inv, $"- {n}: {a} in the first hour, {z} at the end\n");
             }
             if (!changed)
-                b.Append(Inv, $"None: the {l.Statics.Count} static collections of the game and the engine hold as many entries at the end as in the first hour.\n");
+                b.Append(s_inv, $"None: the {l.Statics.Count} static collections of the game and the engine hold as many entries at the end as in the first hour.\n");
         }
         b.Append("\n## What was used\n\n| what | times |\n| --- | ---: |\n");
         var used = new SortedDictionary<string, int>(r.Features, StringComparer.Ordinal);
@@ -519,9 +519,9 @@ public static class Soak
         used["pairs merged"] = log.Merges;
         used["runners sold"] = log.SoldRunners;
         foreach (var (k, v) in used)
-            b.Append(Inv, $"| {k} | {v} |\n");
+            b.Append(s_inv, $"| {k} | {v} |\n");
         var last = log.Samples.Count > 0 ? log.Samples[^1] : default;
-        b.Append(Inv, $"\nAt the end: runner level {last.RunnerLevel}, player level {last.PlayerLevel}, track upgrade {last.Upgrade}, {last.Places} places, {last.Slots} slots.\n\n");
+        b.Append(s_inv, $"\nAt the end: runner level {last.RunnerLevel}, player level {last.PlayerLevel}, track upgrade {last.Upgrade}, {last.Places} places, {last.Slots} slots.\n\n");
         b.Append("## Problems\n\n");
         if (r.Failures.Count == 0)
             b.Append("None.\n");
@@ -532,5 +532,5 @@ public static class Soak
         return b.ToString();
     }
 
-    private static string Pct(long a, long z) => a == 0 ? (z == 0 ? "0 %" : "new") : string.Format(Inv, "{0:+0.0;-0.0;0.0} %", 100.0 * (z - a) / a);
+    private static string Pct(long a, long z) => a == 0 ? (z == 0 ? "0 %" : "new") : string.Format(s_inv, "{0:+0.0;-0.0;0.0} %", 100.0 * (z - a) / a);
 }

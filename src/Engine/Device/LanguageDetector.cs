@@ -5,7 +5,7 @@ namespace Engine.Device;
 /// <summary>Finds the system language from a culture, a language tag or the locale variables.</summary>
 public static class LanguageDetector
 {
-    private static readonly string[] _localeVariables = ["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"];
+    private static readonly string[] s_localeVariables = ["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"];
 
     /// <summary>The language the user runs the system in.</summary>
     public static SystemLanguage Detect()
@@ -26,7 +26,7 @@ public static class LanguageDetector
     /// </summary>
     public static SystemLanguage FromEnvironment(Func<string, string?> getVariable)
     {
-        foreach (var name in _localeVariables)
+        foreach (var name in s_localeVariables)
         {
             var value = getVariable(name);
             if (string.IsNullOrEmpty(value))

@@ -11,7 +11,7 @@ namespace Engine.Serialization;
 /// </summary>
 public static class Json
 {
-    private static readonly JsonSerializerOptions _options = new()
+    private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
@@ -24,7 +24,7 @@ public static class Json
     public static string ToJson(object obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return JsonSerializer.Serialize(obj, obj.GetType(), _options);
+        return JsonSerializer.Serialize(obj, obj.GetType(), s_options);
     }
 
     public static T FromJson<T>(string text)
@@ -33,7 +33,7 @@ public static class Json
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, _options);
+            value = JsonSerializer.Deserialize<T>(text, s_options);
         }
         catch (JsonException exception)
         {

@@ -10,7 +10,7 @@ namespace Engine.Storage;
 /// </summary>
 internal sealed class PreferenceEncoder
 {
-    private static readonly Comparison<KeyValuePair<string, PreferenceEntry>> _byKey =
+    private static readonly Comparison<KeyValuePair<string, PreferenceEntry>> s_byKey =
         static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
     private readonly StringBuilder _text = new(4096);
@@ -24,7 +24,7 @@ internal sealed class PreferenceEncoder
     public ReadOnlySpan<byte> Encode(KeyValuePair<string, PreferenceEntry>[] entries, int count)
     {
         var sorted = entries.AsSpan(0, count);
-        sorted.Sort(_byKey);
+        sorted.Sort(s_byKey);
 
         var text = _text.Clear();
         text.Append(PreferenceFile.Header).Append('\n');

@@ -18,7 +18,7 @@ public sealed class Plane : PhysicsBehaviour
     private const int DragOrder = 100;
     private const int BoardOrderOffset = 20;
     public const string StrideSuffix = "_b";
-    private static readonly Color RunningTint = new(1, 1, 1, 0.5f);
+    private static readonly Color s_runningTint = new(1, 1, 1, 0.5f);
 
     public int level;
     public int earnings;
@@ -294,7 +294,7 @@ public sealed class Plane : PhysicsBehaviour
         flyPlane.FlyARound();
         if (parkingPlace != null)
             Transform.Position = parkingPlace.Transform.Position;
-        _renderer.Color = RunningTint;
+        _renderer.Color = s_runningTint;
         home.slotManager.RunAPlane(GetEarningPerSecond());
         AniStop();
     }

@@ -14,24 +14,24 @@ public static class CPlayerPrefs
 {
     public const string DamagedSuffix = "_damaged";
 
-    private static readonly Dictionary<string, EntryCipher> _ciphers = new(StringComparer.Ordinal);
-    private static Dictionary<string, string>? _keyHashs;
-    private static Dictionary<string, int>? _xorOperands;
-    private static PreferenceStore? _store;
-    private static StoreSettings _settings = StoreSettings.Default;
-    private static int _salt = StoreSettings.Default.Salt;
-    private static bool _useRijndael;
-    private static bool _useHashKey;
-    private static bool _useXor;
-    private static string? _lastSaveProblem;
+    private static readonly Dictionary<string, EntryCipher> s_ciphers = new(StringComparer.Ordinal);
+    private static Dictionary<string, string>? s_keyHashs;
+    private static Dictionary<string, int>? s_xorOperands;
+    private static PreferenceStore? s_store;
+    private static StoreSettings s_settings = StoreSettings.Default;
+    private static int s_salt = StoreSettings.Default.Salt;
+    private static bool s_useRijndael;
+    private static bool s_useHashKey;
+    private static bool s_useXor;
+    private static string? s_lastSaveProblem;
 
     /// <summary>The engine store underneath; set once at start-up.</summary>
     public static PreferenceStore Store
     {
-        get => _store ?? throw new InvalidOperationException("CPlayerPrefs.Store is not set; the game sets it at start-up.");
+        get => s_store ?? throw new InvalidOperationException("CPlayerPrefs.Store is not set; the game sets it at start-up.");
         set
         {
-            _store = value;
+            s_store = value;
             RepairedValues = 0;
         }
     }
@@ -42,13 +42,13 @@ public static class CPlayerPrefs
     /// <summary>The salts. Changing them makes every enciphered entry unreadable.</summary>
     public static StoreSettings Settings
     {
-        get => _settings;
+        get => s_settings;
         set
         {
-            _settings = value;
-            _salt = value.Salt;
+            s_settings = value;
+            s_salt = value.Salt;
             ClearCiphers();
-            _xorOperands = null;
+            s_xorOperands = null;
         }
     }
 
@@ -66,24 +66,24 @@ public static class CPlayerPrefs
         CUtils.BeforeSave();
         if (Store.Save())
         {
-            _lastSaveProblem = null;
+            s_lastSaveProblem = null;
             return;
         }
         var problem = Store.LastSaveError?.Message ?? "unknown";
-        if (problem != _lastSaveProblem)
+        if (problem != s_lastSaveProblem)
             Log($"CPlayerPrefs: the store could not be saved: {problem}");
-        _lastSaveProblem = problem;
+        s_lastSaveProblem = problem;
     }
 
     public static void SetInt(string key, int value)
     {
         var sk = hashedKey(key);
-        if (_useXor)
+        if (s_useXor)
         {
             var x = computeXorOperand(key, sk);
             value = unchecked(value + computePlusOperand(x)) ^ x;
         }
-        if (_useRijndael)
+        if (s_useRijndael)
             Store.SetString(sk, encrypt(sk, StoredNumber.Format(value)));
         else
             Store.SetInt(sk, value);
@@ -112,9 +112,9 @@ public static class CPlayerPrefs
     public static void SetString(string key, string value)
     {
         var sk = hashedKey(key);
-        if (_useXor)
+        if (s_useXor)
             value = MaskCodeUnits(value, computeXorOperand(key, sk), encode: true);
-        Store.SetString(sk, _useRijndael ? encrypt(sk, value) : value);
+        Store.SetString(sk, s_useRijndael ? encrypt(sk, value) : value);
     }
 
     public static string GetString(string key) => GetString(key, string.Empty);
@@ -182,24 +182,24 @@ public static class CPlayerPrefs
     public static double StringToDouble(string? text) =>
         !string.IsNullOrEmpty(text) && StoredNumber.TryParse(text, out double value) ? value : 0d;
 
-    public static void setSalt(int salt) => _salt = salt;
+    public static void setSalt(int salt) => s_salt = salt;
 
-    public static void useRijndael(bool use) => _useRijndael = use;
+    public static void useRijndael(bool use) => s_useRijndael = use;
 
-    public static void useXor(bool use) => _useXor = use;
+    public static void useXor(bool use) => s_useXor = use;
 
     /// <summary>Nothing in the game hashes keys; kept so the whole format stays readable.</summary>
-    internal static void useHashKey(bool use) => _useHashKey = use;
+    internal static void useHashKey(bool use) => s_useHashKey = use;
 
     internal static string hashedKey(string key)
     {
-        if (!_useHashKey)
+        if (!s_useHashKey)
             return key;
-        _keyHashs ??= new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!_keyHashs.TryGetValue(key, out var hashed))
+        s_keyHashs ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!s_keyHashs.TryGetValue(key, out var hashed))
         {
             hashed = hashSum(key);
-            _keyHashs.Add(key, hashed);
+            s_keyHashs.Add(key, hashed);
         }
         return hashed;
     }
@@ -212,7 +212,7 @@ public static class CPlayerPrefs
         return Convert.ToHexStringLower(digest).PadLeft(32, '0');
     }
 
-    internal static string getEncryptionPassword(string sk) => hashSum(sk + StoredNumber.Format(_salt));
+    internal static string getEncryptionPassword(string sk) => hashSum(sk + StoredNumber.Format(s_salt));
 
     internal static string encrypt(string sk, string text) => CipherFor(sk).Encrypt(text);
 
@@ -226,13 +226,13 @@ public static class CPlayerPrefs
 
     internal static int computeXorOperand(string key, string sk)
     {
-        _xorOperands ??= new Dictionary<string, int>(StringComparer.Ordinal);
-        if (!_xorOperands.TryGetValue(key, out var x))
+        s_xorOperands ??= new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!s_xorOperands.TryGetValue(key, out var x))
         {
-            x = _salt;
+            x = s_salt;
             foreach (var c in sk)
                 x = unchecked(x + c);
-            _xorOperands.Add(key, x);
+            s_xorOperands.Add(key, x);
         }
         return x;
     }
@@ -242,15 +242,15 @@ public static class CPlayerPrefs
     /// <summary>Back to the state of first use: switches off, default salts, caches empty, no store.</summary>
     internal static void Reset()
     {
-        _store = null;
-        _settings = StoreSettings.Default;
-        _salt = _settings.Salt;
-        _useRijndael = false;
-        _useHashKey = false;
-        _useXor = false;
-        _keyHashs = null;
-        _xorOperands = null;
-        _lastSaveProblem = null;
+        s_store = null;
+        s_settings = StoreSettings.Default;
+        s_salt = s_settings.Salt;
+        s_useRijndael = false;
+        s_useHashKey = false;
+        s_useXor = false;
+        s_keyHashs = null;
+        s_xorOperands = null;
+        s_lastSaveProblem = null;
         RepairedValues = 0;
         ClearCiphers();
         Log = DefaultLog;
@@ -260,17 +260,17 @@ public static class CPlayerPrefs
     internal static EntryCipher CipherFor(string sk)
     {
         var password = getEncryptionPassword(sk);
-        if (!_ciphers.TryGetValue(password, out var cipher))
+        if (!s_ciphers.TryGetValue(password, out var cipher))
         {
-            cipher = EntryCipher.Derive(password, _settings.DerivationSalt);
-            _ciphers.Add(password, cipher);
+            cipher = EntryCipher.Derive(password, s_settings.DerivationSalt);
+            s_ciphers.Add(password, cipher);
         }
         return cipher;
     }
 
     private static bool TryReadInt(string key, string sk, out int value)
     {
-        if (_useRijndael)
+        if (s_useRijndael)
         {
             var text = decrypt(sk);
             if (text is null)
@@ -287,7 +287,7 @@ public static class CPlayerPrefs
             return SetAside(sk, "not an int entry", out value);
         }
 
-        if (_useXor)
+        if (s_useXor)
         {
             var x = computeXorOperand(key, sk);
             value = unchecked((value ^ x) - computePlusOperand(x));
@@ -305,7 +305,7 @@ public static class CPlayerPrefs
             return false;
 
         string? text;
-        if (_useRijndael)
+        if (s_useRijndael)
         {
             text = decrypt(sk);
             if (text is null)
@@ -316,7 +316,7 @@ public static class CPlayerPrefs
             return SetAside(sk, "not a text entry", out value);
         }
 
-        value = _useXor ? MaskCodeUnits(text, computeXorOperand(key, sk), encode: false) : text;
+        value = s_useXor ? MaskCodeUnits(text, computeXorOperand(key, sk), encode: false) : text;
         return true;
     }
 
@@ -357,9 +357,9 @@ public static class CPlayerPrefs
 
     private static void ClearCiphers()
     {
-        foreach (var cipher in _ciphers.Values)
+        foreach (var cipher in s_ciphers.Values)
             cipher.Dispose();
-        _ciphers.Clear();
+        s_ciphers.Clear();
     }
 
     private static void DefaultLog(string line) => Console.Error.WriteLine(line);

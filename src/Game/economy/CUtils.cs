@@ -13,43 +13,43 @@ public static class CUtils
     private const string _stampSuffix = "_time";
     private const string _enterScenePrefix = "numof_enter_scene_";
 
-    private static readonly DateTime _epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     // Stamp keys by action, so a per-frame check builds no string.
-    private static readonly Dictionary<string, string> _stampKeys = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> s_stampKeys = new(StringComparer.Ordinal);
 
     public const string LineTimeKey = "clock_line_time";
     public const string LineUtcKey = "clock_line_utc";
 
-    private static IClock? _clock;
+    private static IClock? s_clock;
     // the clock's own time and the universal time it was last read at; NaN until first read
-    private static double _lineTime = double.NaN;
-    private static double _lineUtc;
-    private static readonly List<string> _keptCurrent = new();
+    private static double s_lineTime = double.NaN;
+    private static double s_lineUtc;
+    private static readonly List<string> s_keptCurrent = new();
 
     /// <summary>The wall clock; set once at start-up. Setting it starts the clock afresh from the store.</summary>
     public static IClock Clock
     {
-        get => _clock ?? throw new InvalidOperationException("CUtils.Clock is not set; the game sets it at start-up.");
+        get => s_clock ?? throw new InvalidOperationException("CUtils.Clock is not set; the game sets it at start-up.");
         set
         {
-            _clock = value;
-            _lineTime = double.NaN;
-            _keptCurrent.Clear();
+            s_clock = value;
+            s_lineTime = double.NaN;
+            s_keptCurrent.Clear();
         }
     }
 
     public static double GetCurrentTime()
     {
         var utc = UtcSeconds();
-        if (double.IsNaN(_lineTime))
+        if (double.IsNaN(s_lineTime))
             StartLine(utc);
-        var passed = utc - _lineUtc;
+        var passed = utc - s_lineUtc;
         // a clock put back stands the time still for nobody: it just isn't counted
         if (passed > 0)
-            _lineTime += passed;
-        _lineUtc = utc;
-        return _lineTime;
+            s_lineTime += passed;
+        s_lineUtc = utc;
+        return s_lineTime;
     }
 
     public static double GetCurrentTimeInDays() => GetCurrentTime() / 86400d;
@@ -74,19 +74,19 @@ public static class CUtils
     /// <summary>Keeps the stamp of <paramref name="action"/> at the current time at every save, until <see cref="StopKeepingCurrent"/>.</summary>
     public static void KeepCurrent(string action)
     {
-        if (!_keptCurrent.Contains(action))
-            _keptCurrent.Add(action);
+        if (!s_keptCurrent.Contains(action))
+            s_keptCurrent.Add(action);
     }
 
-    public static void StopKeepingCurrent(string action) => _keptCurrent.Remove(action);
+    public static void StopKeepingCurrent(string action) => s_keptCurrent.Remove(action);
 
     /// <summary>Called just before the store is written: the clock's place and the stamps kept current go with it.</summary>
     public static void BeforeSave()
     {
-        if (_clock == null)
+        if (s_clock == null)
             return;
-        for (var i = 0; i < _keptCurrent.Count; i++)
-            CPlayerPrefs.SetDouble(StampKey(_keptCurrent[i]), GetCurrentTime());
+        for (var i = 0; i < s_keptCurrent.Count; i++)
+            CPlayerPrefs.SetDouble(StampKey(s_keptCurrent[i]), GetCurrentTime());
         StoreLine();
     }
 
@@ -125,14 +125,14 @@ public static class CUtils
         return count;
     }
 
-    private static double UtcSeconds() => (Clock.LocalNow - Clock.UtcOffset - _epoch).TotalSeconds;
+    private static double UtcSeconds() => (Clock.LocalNow - Clock.UtcOffset - s_epoch).TotalSeconds;
 
     private static void StartLine(double utc)
     {
-        var localNow = (Clock.LocalNow - _epoch).TotalSeconds;
+        var localNow = (Clock.LocalNow - s_epoch).TotalSeconds;
         var store = CPlayerPrefs.Store;
-        _lineTime = localNow;
-        _lineUtc = utc;
+        s_lineTime = localNow;
+        s_lineUtc = utc;
         if (!store.HasKey(LineTimeKey) || !store.HasKey(LineUtcKey))
             return;
         var time = CPlayerPrefs.GetDouble(LineTimeKey, double.NaN);
@@ -140,24 +140,24 @@ public static class CUtils
         if (!double.IsFinite(time) || !double.IsFinite(at) || time <= 0)
             return;
         // go on from where the last run left it, by the universal time since
-        _lineTime = time;
-        _lineUtc = at;
+        s_lineTime = time;
+        s_lineUtc = at;
     }
 
     private static void StoreLine()
     {
-        if (double.IsNaN(_lineTime))
+        if (double.IsNaN(s_lineTime))
             return;
-        CPlayerPrefs.SetDouble(LineTimeKey, _lineTime);
-        CPlayerPrefs.SetDouble(LineUtcKey, _lineUtc);
+        CPlayerPrefs.SetDouble(LineTimeKey, s_lineTime);
+        CPlayerPrefs.SetDouble(LineUtcKey, s_lineUtc);
     }
 
     private static string StampKey(string action)
     {
-        if (!_stampKeys.TryGetValue(action, out var key))
+        if (!s_stampKeys.TryGetValue(action, out var key))
         {
             key = action + _stampSuffix;
-            _stampKeys.Add(action, key);
+            s_stampKeys.Add(action, key);
         }
         return key;
     }

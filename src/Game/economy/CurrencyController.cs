@@ -8,7 +8,7 @@ public static class CurrencyController
     public static readonly string[] CURRENCIES = { "coin", "speed", "ruby" };
     public static readonly float[] DEFAULT_CURRENCIES = { 10000f, 0f, 0f };
 
-    private static readonly string[] TotalKeys = { "total_coin", "total_speed", "total_ruby" };
+    private static readonly string[] s_totalKeys = { "total_coin", "total_speed", "total_ruby" };
 
     public static event Action? onBalanceChanged;
     public static event Action<float>? onBallanceIncreased;
@@ -18,9 +18,9 @@ public static class CurrencyController
     // written to disk at the end of the frame, together with whatever the change paid for
     public static void SetBalance(int index, float value) => CPlayerPrefs.SetFloat(CURRENCIES[index], value);
 
-    public static float GetTotalEarning(int index) => StoredValueRepair.AmountOrDefault(TotalKeys[index], 0f);
+    public static float GetTotalEarning(int index) => StoredValueRepair.AmountOrDefault(s_totalKeys[index], 0f);
 
-    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(TotalKeys[index], value);
+    public static void SetTotalEarning(int index, float value) => CPlayerPrefs.SetFloat(s_totalKeys[index], value);
 
     public static void CreditBalance(int index, float value)
     {

@@ -10,10 +10,10 @@ public sealed class StoreSettings
     public const int DerivationSaltLength = 13;
     public const int Iterations = 1000;
 
-    private static readonly byte[] _defaultDerivationSalt =
+    private static readonly byte[] s_defaultDerivationSalt =
         [0x4B, 0x91, 0x2E, 0xD7, 0x05, 0x6C, 0xA3, 0x38, 0xF1, 0x7E, 0x19, 0xC4, 0x62];
 
-    private readonly byte[] _derivationSalt = _defaultDerivationSalt;
+    private readonly byte[] _derivationSalt = s_defaultDerivationSalt;
 
     public static StoreSettings Default { get; } = new();
 

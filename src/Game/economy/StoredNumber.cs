@@ -9,31 +9,31 @@ namespace Quobel.Strivo;
 /// </summary>
 internal static class StoredNumber
 {
-    private static readonly CultureInfo _invariant = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 
-    public static string Format(int value) => value.ToString(_invariant);
+    public static string Format(int value) => value.ToString(s_invariant);
 
-    public static string Format(long value) => value.ToString(_invariant);
+    public static string Format(long value) => value.ToString(s_invariant);
 
     /// <summary>The general format of a 32-bit float: 7 significant digits.</summary>
-    public static string Format(float value) => value.ToString("G7", _invariant);
+    public static string Format(float value) => value.ToString("G7", s_invariant);
 
     /// <summary>Round-trip text: every digit of the double.</summary>
-    public static string Format(double value) => value.ToString("R", _invariant);
+    public static string Format(double value) => value.ToString("R", s_invariant);
 
     public static bool TryParse(string text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, _invariant, out value)
+        int.TryParse(text, NumberStyles.Integer, s_invariant, out value)
         || int.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out value);
 
     public static bool TryParse(string text, out long value) =>
-        long.TryParse(text, NumberStyles.Integer, _invariant, out value)
+        long.TryParse(text, NumberStyles.Integer, s_invariant, out value)
         || long.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out value);
 
     public static bool TryParse(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, _invariant, out value)
+        float.TryParse(text, NumberStyles.Float, s_invariant, out value)
         || float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
 
     public static bool TryParse(string text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, _invariant, out value)
+        double.TryParse(text, NumberStyles.Float, s_invariant, out value)
         || double.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
 }

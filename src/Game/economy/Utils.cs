@@ -28,13 +28,13 @@ public static class Utils
     public const int MaxAirlineLevel = 6;
     public const int MaxPlayerLevel = 20;
 
-    private static IRunnerCatalogue? _catalogue;
+    private static IRunnerCatalogue? s_catalogue;
 
     /// <summary>The runner catalogue whose rows give the default prices; set when the catalogue loads.</summary>
     public static IRunnerCatalogue Catalogue
     {
-        get => _catalogue ?? throw new InvalidOperationException("Utils.Catalogue is not set; the runner catalogue sets it when it loads.");
-        set => _catalogue = value;
+        get => s_catalogue ?? throw new InvalidOperationException("Utils.Catalogue is not set; the runner catalogue sets it when it loads.");
+        set => s_catalogue = value;
     }
 
     public static void SetNumOfPlaces(int n) => CPlayerPrefs.SetInt(_numOfPlaces, n);

@@ -11,7 +11,7 @@ public sealed class DialyReweardProxy
 {
     public const int Days = 7;
 
-    private static DialyReweardProxy? _instance;
+    private static DialyReweardProxy? s_instance;
 
     // 0 for the parts of a date when there was no claim
     public int _last_day;
@@ -36,10 +36,10 @@ public sealed class DialyReweardProxy
         _init_dialy_reward();
     }
 
-    public static DialyReweardProxy Instance => _instance ??= new DialyReweardProxy(CUtils.Clock.LocalNow);
+    public static DialyReweardProxy Instance => s_instance ??= new DialyReweardProxy(CUtils.Clock.LocalNow);
 
     /// <summary>A new run of the scene reads the date and the stored streak again.</summary>
-    public static void Forget() => _instance = null;
+    public static void Forget() => s_instance = null;
 
     /// <summary>Whether today's claim is due.</summary>
     public E_Reward HasRewardDay()

@@ -20,9 +20,9 @@ public static class MissionData
     public const int Share = 7;
 
     // the stored keys: the prefix and the decimal index, made once so counting builds no strings
-    private static readonly string[] _balanceKeys = Keys("missionNum");
-    private static readonly string[] _levelKeys = Keys("missionLv");
-    private static readonly string[] _rewardLevelKeys = Keys("missionRLv");
+    private static readonly string[] s_balanceKeys = Keys("missionNum");
+    private static readonly string[] s_levelKeys = Keys("missionLv");
+    private static readonly string[] s_rewardLevelKeys = Keys("missionRLv");
 
     /// <summary>Labels in every language; {0} is the current target.</summary>
     public static readonly string[] missionText =
@@ -59,21 +59,21 @@ public static class MissionData
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "missions run 0..7"),
     };
 
-    public static int GetBalance(int index) => StoredValueRepair.IntIn(_balanceKeys[Index(index)], missionNum[index], 0, int.MaxValue);
+    public static int GetBalance(int index) => StoredValueRepair.IntIn(s_balanceKeys[Index(index)], missionNum[index], 0, int.MaxValue);
 
-    public static void SetBalance(int index, int value) => CPlayerPrefs.SetInt(_balanceKeys[Index(index)], Math.Max(0, value));
+    public static void SetBalance(int index, int value) => CPlayerPrefs.SetInt(s_balanceKeys[Index(index)], Math.Max(0, value));
 
     public static void CreditBalance(int index, int value) => SetBalance(index, Sum(GetBalance(index), value));
 
-    public static int GetLevel(int index) => StoredValueRepair.IntIn(_levelKeys[Index(index)], 0, 0, MaxLevel);
+    public static int GetLevel(int index) => StoredValueRepair.IntIn(s_levelKeys[Index(index)], 0, 0, MaxLevel);
 
-    public static void SetLevel(int index, int value) => CPlayerPrefs.SetInt(_levelKeys[Index(index)], Math.Clamp(value, 0, MaxLevel));
+    public static void SetLevel(int index, int value) => CPlayerPrefs.SetInt(s_levelKeys[Index(index)], Math.Clamp(value, 0, MaxLevel));
 
     public static void CreditLevel(int index, int value) => SetLevel(index, Sum(GetLevel(index), value));
 
-    public static int GetRewardLevel(int index) => StoredValueRepair.IntIn(_rewardLevelKeys[Index(index)], 0, 0, MaxRewardLevel);
+    public static int GetRewardLevel(int index) => StoredValueRepair.IntIn(s_rewardLevelKeys[Index(index)], 0, 0, MaxRewardLevel);
 
-    public static void SetRewardLevel(int index, int value) => CPlayerPrefs.SetInt(_rewardLevelKeys[Index(index)], Math.Clamp(value, 0, MaxRewardLevel));
+    public static void SetRewardLevel(int index, int value) => CPlayerPrefs.SetInt(s_rewardLevelKeys[Index(index)], Math.Clamp(value, 0, MaxRewardLevel));
 
     public static void CreditRewardLevel(int index, int value) => SetRewardLevel(index, Sum(GetRewardLevel(index), value));
 

@@ -10,7 +10,7 @@ namespace Quobel.Strivo.Scenes;
 /// <summary>The bonus popup: the coins of ten laps, doubled by a video or for gems, and its button on the main screen.</summary>
 public static class BonusBuild
 {
-    private static readonly Vector2 DoubleSize = new(370, 150);
+    private static readonly Vector2 s_doubleSize = new(370, 150);
 
     public static BounsManager Build(Transform layer, GameArt art, Button hudButton)
     {
@@ -27,13 +27,13 @@ public static class BonusBuild
         bonus.CoinsText.GameObject.AddComponent<TrimNumberText>();
         UiBuild.KeyLabel(body, "Detail", "TxtBonusDetail", 38, Top, new Vector2(0, -446), new Vector2(760, 116), UiBuild.Ink, bold: false);
 
-        var video = OneLine(DialogBuild.Primary(body, art, "AdsBtn", "BtnDouble", Top, new Vector2(-200, -590), DoubleSize, ButtonColor.Orange));
+        var video = OneLine(DialogBuild.Primary(body, art, "AdsBtn", "BtnDouble", Top, new Vector2(-200, -590), s_doubleSize, ButtonColor.Orange));
         SpeedX2Build.VideoMark(video.Transform, art);
         video.OnClick.AddListener(bonus.AdsDoubleBtn);
         bonus.BtnAds = video.GameObject;
         bonus.adsButton = video;
 
-        var gems = OneLine(DialogBuild.Primary(body, art, "CostBtn", "BtnDouble", Top, new Vector2(200, -590), DoubleSize, ButtonColor.Blue));
+        var gems = OneLine(DialogBuild.Primary(body, art, "CostBtn", "BtnDouble", Top, new Vector2(200, -590), s_doubleSize, ButtonColor.Blue));
         bonus.RubyCostText = GemPrice(gems.Transform, art);
         gems.OnClick.AddListener(bonus.RubyDoubleBtn);
         bonus.BtnCost = gems.GameObject;

@@ -20,8 +20,8 @@ public static class DailyRewardBuild
 
     private const float Width = 960;
     private const float Gap = 20;
-    private static readonly Vector2 Cell = new(270, 290);
-    private static readonly Vector2 Wide = new((3 * 270) + (2 * Gap), 240);
+    private static readonly Vector2 s_cell = new(270, 290);
+    private static readonly Vector2 s_wide = new((3 * 270) + (2 * Gap), 240);
     private const float Header = 70;
 
     public static PanelDailyReward Build(Transform layer, GameArt art)
@@ -40,13 +40,13 @@ public static class DailyRewardBuild
         panel.rewards.AddRange(Rewards);
         for (var i = 0; i < 6; i++)
         {
-            var x = ((i % 3) - 1) * (Cell.X + Gap);
-            var y = -110 - ((i / 3) * (Cell.Y + Gap));
-            panel.items.Add(Day(body, art, i + 1, new Vector2(x, y), Cell, ButtonColor.Blue));
+            var x = ((i % 3) - 1) * (s_cell.X + Gap);
+            var y = -110 - ((i / 3) * (s_cell.Y + Gap));
+            panel.items.Add(Day(body, art, i + 1, new Vector2(x, y), s_cell, ButtonColor.Blue));
         }
-        var wideAt = new Vector2(0, -110 - (2 * (Cell.Y + Gap)));
-        panel.items.Add(Day(body, art, 7, wideAt, Wide, ButtonColor.Orange));
-        panel.reward_8 = Day(body, art, DailyRewardItem.EighthDay, wideAt, Wide, ButtonColor.Orange);
+        var wideAt = new Vector2(0, -110 - (2 * (s_cell.Y + Gap)));
+        panel.items.Add(Day(body, art, 7, wideAt, s_wide, ButtonColor.Orange));
+        panel.reward_8 = Day(body, art, DailyRewardItem.EighthDay, wideAt, s_wide, ButtonColor.Orange);
 
         panel.btn_reward = DialogBuild.Primary(body, art, "Receive", "BtnReceive", Bottom, new Vector2(0, 16), new Vector2(460, 150));
         holder.SetActive(true);
@@ -56,7 +56,7 @@ public static class DailyRewardBuild
     private static DailyRewardItem Day(Transform body, GameArt art, int day, Vector2 at, Vector2 size, ButtonColor band)
     {
         var name = "Day" + day.ToString(CultureInfo.InvariantCulture);
-        var wide = size.X > Cell.X;
+        var wide = size.X > s_cell.X;
         var glowSize = size + new Vector2(2 * ServiceArt.GlowMargin);
         var m = UiArt.CardMargin;
         var button = UiBuild.Button(body, name, art.Ui.Card((int)size.X - (2 * m), (int)size.Y - (2 * m), (int)Header, band), Top, at, size);

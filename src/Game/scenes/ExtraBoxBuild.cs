@@ -13,7 +13,7 @@ namespace Quobel.Strivo.Scenes;
 /// </summary>
 public static class ExtraBoxBuild
 {
-    private static readonly Vector2 Tile = new(250, 280);
+    private static readonly Vector2 s_tile = new(250, 280);
 
     public static ExtraBox Build(Transform layer, GameArt art, Button hudButton)
     {
@@ -112,8 +112,8 @@ public static class ExtraBoxBuild
     /// <summary>A grey card with a runner's picture on it.</summary>
     private static Image RunnerTile(Transform body, GameArt art, string name, Vector2 position, out Image runner)
     {
-        var tile = UiBuild.Image(body, name, art.Ui.Card((int)Tile.X, (int)Tile.Y, 0, ButtonColor.Grey), Top, position,
-            Tile + new Vector2(2 * UiArt.CardMargin));
+        var tile = UiBuild.Image(body, name, art.Ui.Card((int)s_tile.X, (int)s_tile.Y, 0, ButtonColor.Grey), Top, position,
+            s_tile + new Vector2(2 * UiArt.CardMargin));
         runner = UiBuild.Image(tile.Transform, "Runner", art.RunnerBoard(1), Centre, new Vector2(0, 6), new Vector2(200, 240));
         runner.PreserveAspect = true;
         return tile;

@@ -18,7 +18,7 @@ public static class GuideBuild
     private const float TapLength = 1.1f;
     private const float DragLength = 2.2f;
     private const float Lift = 0.35f;
-    private static readonly Vector2 PanelSize = new(1000, 190);
+    private static readonly Vector2 s_panelSize = new(1000, 190);
 
     public static GuideManager Build(World world, GameArt art, Transform buyButton)
     {
@@ -43,10 +43,10 @@ public static class GuideBuild
 
     private static GameObject Panel(Transform root, GameArt art, string key)
     {
-        var card = UiBuild.Image(root, key, art.Ui.Card((int)PanelSize.X, (int)PanelSize.Y, 0, ButtonColor.Blue), TopCentre,
-            new Vector2(0, -432), PanelSize + new Vector2(2 * UiArt.CardMargin));
+        var card = UiBuild.Image(root, key, art.Ui.Card((int)s_panelSize.X, (int)s_panelSize.Y, 0, ButtonColor.Blue), TopCentre,
+            new Vector2(0, -432), s_panelSize + new Vector2(2 * UiArt.CardMargin));
         UiBuild.Image(card.Transform, "Hand", art.Hand, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(84, 84));
-        UiBuild.KeyLabel(card.Transform, "Text", key, 38, Centre, new Vector2(48, 0), new Vector2(PanelSize.X - 120, PanelSize.Y - 20),
+        UiBuild.KeyLabel(card.Transform, "Text", key, 38, Centre, new Vector2(48, 0), new Vector2(s_panelSize.X - 120, s_panelSize.Y - 20),
             UiBuild.Ink);
         card.GameObject.AddComponent<Animator>().Controller = new AnimatorController("Panel").AddState("Show", Clips.PopIn("Show", 0.35f));
         return card.GameObject;

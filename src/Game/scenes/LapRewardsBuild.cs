@@ -11,15 +11,15 @@ namespace Quobel.Strivo.Scenes;
 /// </summary>
 public static class LapRewardsBuild
 {
-    private static readonly Vector2 ButtonSize = new(150, 150);
+    private static readonly Vector2 s_buttonSize = new(150, 150);
     private const float ColumnY = -460;
     private const float ColumnInset = 36;
 
     public static void Build(Transform dialogs, GameArt art, HomeHud hud)
     {
         var root = hud.Balance.Transform;
-        var gift = ExtraBoxBuild.HudButton(root, art, new Vector2(0, 1), new Vector2(ColumnInset, ColumnY), ButtonSize);
-        var bonus = BonusBuild.HudButton(root, art, new Vector2(1, 1), new Vector2(-ColumnInset, ColumnY), ButtonSize);
+        var gift = ExtraBoxBuild.HudButton(root, art, new Vector2(0, 1), new Vector2(ColumnInset, ColumnY), s_buttonSize);
+        var bonus = BonusBuild.HudButton(root, art, new Vector2(1, 1), new Vector2(-ColumnInset, ColumnY), s_buttonSize);
         ExtraBoxBuild.Build(dialogs, art, gift);
         BonusBuild.Build(dialogs, art, bonus);
     }

@@ -14,7 +14,7 @@ public static class LevelUpBuild
     public const int PopupOrder = DialogBuild.LayerOrder + 10;
 
     private const float ItemSpacing = 135;
-    private static readonly Vector2 Tile = new(210, 240);
+    private static readonly Vector2 s_tile = new(210, 240);
 
     public static LevelUpBonus Build(Transform layer, GameArt art, HomeController home)
     {
@@ -29,7 +29,7 @@ public static class LevelUpBuild
         var level = UiBuild.Label(star.Transform, "Level", "2", 90, Centre, new Vector2(0, -6), new Vector2(180, 120), outline: 6);
         level.Wrap = false;
 
-        var row = UiBuild.Rect(body, "Rewards", Top, new Vector2(0, -316), new Vector2(760, Tile.Y));
+        var row = UiBuild.Rect(body, "Rewards", Top, new Vector2(0, -316), new Vector2(760, s_tile.Y));
         var park = Item(row.Transform, art, "Park", "+1", out _);
         Field(park.Transform, art, new Vector2(180, 180));
         UiBuild.Image(park.Transform, "Picture", art.Place, Centre, new Vector2(0, 34), new Vector2(180, 180));
@@ -61,9 +61,9 @@ public static class LevelUpBuild
     /// <summary>A reward tile: a small card, a picture the caller adds, and the amount under it.</summary>
     private static Image Item(Transform row, GameArt art, string name, string amount, out Text label)
     {
-        var tile = UiBuild.Image(row, name, art.Ui.Card((int)Tile.X, (int)Tile.Y, 0, ButtonColor.Grey), Centre, Vector2.Zero,
-            Tile + new Vector2(2 * UiArt.CardMargin));
-        label = UiBuild.Label(tile.Transform, "Amount", amount, 46, Bottom, new Vector2(0, 24), new Vector2(Tile.X - 20, 60),
+        var tile = UiBuild.Image(row, name, art.Ui.Card((int)s_tile.X, (int)s_tile.Y, 0, ButtonColor.Grey), Centre, Vector2.Zero,
+            s_tile + new Vector2(2 * UiArt.CardMargin));
+        label = UiBuild.Label(tile.Transform, "Amount", amount, 46, Bottom, new Vector2(0, 24), new Vector2(s_tile.X - 20, 60),
             UiBuild.Ink, outline: 0);
         label.Wrap = false;
         return tile;

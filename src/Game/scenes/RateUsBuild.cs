@@ -11,7 +11,7 @@ namespace Quobel.Strivo.Scenes;
 /// <summary>The game's own rating panel: five stars, a word of thanks, the store button and, after a prompt, never.</summary>
 public static class RateUsBuild
 {
-    private static readonly Color Note = Color.FromHex(0x5A6272);
+    private static readonly Color s_note = Color.FromHex(0x5A6272);
 
     public static RateUsManger Build(Transform layer, GameArt art)
     {
@@ -27,7 +27,7 @@ public static class RateUsBuild
         }
         UiBuild.KeyLabel(body, "Detail", "TxtRateDetail", 40, Top, new Vector2(0, -160), new Vector2(800, 140), UiBuild.Ink).Wrap = true;
         // the desktop has no in-game rating: the panel says why the store page opens in the browser
-        UiBuild.KeyLabel(body, "Desktop", "TxtReviewUnavailable", 30, Top, new Vector2(0, -310), new Vector2(800, 90), Note, bold: false)
+        UiBuild.KeyLabel(body, "Desktop", "TxtReviewUnavailable", 30, Top, new Vector2(0, -310), new Vector2(800, 90), s_note, bold: false)
             .Wrap = true;
 
         var size = new Vector2(340, 140);

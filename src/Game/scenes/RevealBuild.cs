@@ -14,7 +14,7 @@ namespace Quobel.Strivo.Scenes;
 public static class RevealBuild
 {
     public const float Apart = 210;
-    private static readonly Vector2 Runner = new(200, 240);
+    private static readonly Vector2 s_runner = new(200, 240);
 
     public static Strivo Build(Transform layer, GameArt art, HomeController home)
     {
@@ -23,9 +23,9 @@ public static class RevealBuild
 
         var stage = UiBuild.Rect(body, "Stage", Top, new Vector2(0, 0), new Vector2(760, 500));
         UiBuild.Image(stage.Transform, "Rays", art.RevealRays, Centre, Vector2.Zero, new Vector2(520, 520));
-        var left = RunnerImage(stage.Transform, "Left", new Vector2(-Apart, -20), Runner);
-        var right = RunnerImage(stage.Transform, "Right", new Vector2(Apart, -20), Runner);
-        var hide = RunnerImage(stage.Transform, "New", Vector2.Zero, Runner * 1.45f);
+        var left = RunnerImage(stage.Transform, "Left", new Vector2(-Apart, -20), s_runner);
+        var right = RunnerImage(stage.Transform, "Right", new Vector2(Apart, -20), s_runner);
+        var hide = RunnerImage(stage.Transform, "New", Vector2.Zero, s_runner * 1.45f);
         var best = UiBuild.Image(stage.Transform, "Best", art.BestBadge, Centre, new Vector2(170, 150), new Vector2(150, 150));
 
         UiBuild.KeyLabel(body, "Unlocked", "TxtUnlockPlane", 46, Centre, new Vector2(0, -150), new Vector2(760, 130), UiBuild.Ink);

@@ -6,7 +6,7 @@ namespace Engine.Tests.Device;
 public sealed class DeviceIdTests
 {
     [Fact]
-    public void TheIdIsMadeOnceAndKept()
+    public void The_id_is_made_once_and_kept()
     {
         using var folder = new TempFolder();
 
@@ -18,7 +18,7 @@ public sealed class DeviceIdTests
     }
 
     [Fact]
-    public void EachInstallationHasItsOwn()
+    public void Each_installation_has_its_own()
     {
         using var one = new TempFolder();
         using var two = new TempFolder();
@@ -27,7 +27,7 @@ public sealed class DeviceIdTests
     }
 
     [Fact]
-    public void AnUnreadableIdIsReplacedByAGoodOne()
+    public void An_unreadable_id_is_replaced_by_a_good_one()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(DeviceId.FileName), "not an id");
@@ -39,7 +39,7 @@ public sealed class DeviceIdTests
     }
 
     [Fact]
-    public void AnIdThatCantBeReadIsLeftAndANewOneUsed()
+    public void An_id_that_cant_be_read_is_left_and_a_new_one_used()
     {
         using var folder = new TempFolder();
         var kept = DeviceId.Get(folder.Path);
@@ -54,7 +54,7 @@ public sealed class DeviceIdTests
     }
 
     [Fact]
-    public void AnIdThatCantBeKeptIsStillMade()
+    public void An_id_that_cant_be_kept_is_still_made()
     {
         using var folder = new TempFolder();
         // a folder in its place fails every write, for root too

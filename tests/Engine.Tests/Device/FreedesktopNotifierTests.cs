@@ -15,7 +15,7 @@ public sealed class FreedesktopNotifierTests
         });
 
     [Fact]
-    public void WithoutASessionBusNothingIsStartedAndNothingIsShown()
+    public void Without_a_session_bus_nothing_is_started_and_nothing_is_shown()
     {
         Assert.False(Notifier([]).Show("Title", "Body", null));
         Assert.False(Notifier(new() { ["XDG_RUNTIME_DIR"] = "/nonexistent-run-dir" }).Show("Title", "Body", null));
@@ -23,7 +23,7 @@ public sealed class FreedesktopNotifierTests
     }
 
     [Fact]
-    public void TheNotifyCallGoesToGdbusAsAnArgumentListOfTypedValues()
+    public void The_notify_call_goes_to_gdbus_as_an_argument_list_of_typed_values()
     {
         var shown = Notifier(new() { ["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=/tmp/bus" }).Show("Come back!", "Coins & gems", "/data/bell.png");
 
@@ -41,7 +41,7 @@ public sealed class FreedesktopNotifierTests
     }
 
     [Fact]
-    public void AServiceThatAnswersWithAnErrorShowsNothing() =>
+    public void A_service_that_answers_with_an_error_shows_nothing() =>
         Assert.False(Notifier(new() { ["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=/tmp/bus" }, exitCode: 1).Show("T", "B", null));
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class FreedesktopNotifierTests
     [InlineData("two\nlines\tand a tab", "\"two\\nlines\\tand a tab\"")]
     [InlineData("bell\u0007", "\"bell\\u0007\"")]
     [InlineData("'$(rm -rf ~)' Köln 東京", "\"'$(rm -rf ~)' Köln 東京\"")]
-    public void TextsBecomeQuotedLiteralsWithTheirSpecialCharactersEscaped(string text, string literal) =>
+    public void Texts_become_quoted_literals_with_their_special_characters_escaped(string text, string literal) =>
         Assert.Equal(literal, FreedesktopNotifier.Literal(text));
 
     /// <summary>
@@ -59,7 +59,7 @@ public sealed class FreedesktopNotifierTests
     /// given, and with no notification service on that bus the answer is "not shown", not a failure.
     /// </summary>
     [Fact]
-    public void ThroughARealSessionBusTheTextsArriveVerbatimAndAMissingServiceIsNoError()
+    public void Through_a_real_session_bus_the_texts_arrive_verbatim_and_a_missing_service_is_no_error()
     {
         using var bus = PrivateBus.Start();
         using var monitor = bus.Monitor("interface='org.freedesktop.Notifications'");

@@ -23,13 +23,13 @@ public sealed class LanguageDetectorTests
     [InlineData("ar-EG", SystemLanguage.Arabic)]
     [InlineData("he-IL", SystemLanguage.Hebrew)]
     [InlineData("fil-PH", SystemLanguage.Filipino)]
-    public void CulturesMapToTheirLanguage(string culture, SystemLanguage language)
+    public void Cultures_map_to_their_language(string culture, SystemLanguage language)
     {
         Assert.Equal(language, LanguageDetector.FromCulture(CultureInfo.GetCultureInfo(culture)));
     }
 
     [Fact]
-    public void TheInvariantCultureHasNoLanguage()
+    public void The_invariant_culture_has_no_language()
     {
         Assert.Equal(SystemLanguage.Unknown, LanguageDetector.FromCulture(CultureInfo.InvariantCulture));
     }
@@ -47,7 +47,7 @@ public sealed class LanguageDetectorTests
     [InlineData("C.UTF-8", SystemLanguage.Unknown)]
     [InlineData("", SystemLanguage.Unknown)]
     [InlineData("xx_YY", SystemLanguage.Unknown)]
-    public void LocaleNamesMapToTheirLanguage(string locale, SystemLanguage language)
+    public void Locale_names_map_to_their_language(string locale, SystemLanguage language)
     {
         Assert.Equal(language, LanguageDetector.FromTag(locale));
     }
@@ -59,7 +59,7 @@ public sealed class LanguageDetectorTests
     [InlineData("pl:en", "ko_KR.UTF-8", null, "ja_JP.UTF-8", SystemLanguage.Polish)]
     [InlineData("", "C", null, "sv_SE.UTF-8", SystemLanguage.Swedish)]
     [InlineData(null, null, null, null, SystemLanguage.Unknown)]
-    public void LocaleVariablesAreReadInGettextOrder(string? language, string? all, string? messages, string? lang, SystemLanguage expected)
+    public void Locale_variables_are_read_in_gettext_order(string? language, string? all, string? messages, string? lang, SystemLanguage expected)
     {
         var variables = new Dictionary<string, string?>
         {
@@ -73,7 +73,7 @@ public sealed class LanguageDetectorTests
     }
 
     [Fact]
-    public void LanguagesTheGameHasKeepItsSpelling()
+    public void Languages_the_game_has_keep_its_spelling()
     {
         string[] gameNames =
         [

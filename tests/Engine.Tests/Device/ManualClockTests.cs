@@ -5,7 +5,7 @@ namespace Engine.Tests.Device;
 public sealed class ManualClockTests
 {
     [Fact]
-    public void TheClockMovesOnlyWhenTold()
+    public void The_clock_moves_only_when_told()
     {
         var clock = new ManualClock(new DateTime(2024, 12, 31, 23, 59, 59), TimeSpan.FromHours(1));
 

@@ -13,14 +13,14 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameRun()
+    public void The_same_seed_gives_the_same_run()
     {
         Assert.Equal(Draws(new RandomSource(7)), Draws(new RandomSource(7)));
         Assert.NotEqual(Draws(new RandomSource(7)), Draws(new RandomSource(8)));
     }
 
     [Fact]
-    public void ReseedingTheSharedSourceRepeatsItsRun()
+    public void Reseeding_the_shared_source_repeats_its_run()
     {
         RandomSource.Shared.Reseed(42);
         var first = Draws(RandomSource.Shared);
@@ -33,7 +33,7 @@ public sealed class RandomSourceTests
     [InlineData(0, 3)]
     [InlineData(-2, 2)]
     [InlineData(5, 6)]
-    public void IntegerRangesExcludeTheirTop(int min, int max)
+    public void Integer_ranges_exclude_their_top(int min, int max)
     {
         var source = new RandomSource(1);
         var seen = new HashSet<int>();
@@ -46,13 +46,13 @@ public sealed class RandomSourceTests
     [Theory]
     [InlineData(4, 4)]
     [InlineData(9, 2)]
-    public void AnEmptyRangeGivesItsBottom(int min, int max)
+    public void An_empty_range_gives_its_bottom(int min, int max)
     {
         Assert.Equal(min, new RandomSource(1).Range(min, max));
     }
 
     [Fact]
-    public void FloatsStayInTheirRange()
+    public void Floats_stay_in_their_range()
     {
         var source = new RandomSource(3);
         for (var i = 0; i < 1000; i++)

@@ -20,7 +20,7 @@ public sealed class UrlOpenerTests
     [InlineData("market://details?id=com.quobel.strivo")]
     [InlineData("itms-apps://itunes.apple.com/app/id123456789")]
     [InlineData("HTTPS://EXAMPLE.COM/")]
-    public void WebAndStoreAddressesAreOpenedAsOneArgument(string address)
+    public void Web_and_store_addresses_are_opened_as_one_argument(string address)
     {
         var result = Opener().Open(address);
 
@@ -35,7 +35,7 @@ public sealed class UrlOpenerTests
     [InlineData(DesktopPlatform.Linux, "xdg-open")]
     [InlineData(DesktopPlatform.MacOS, "open")]
     [InlineData(DesktopPlatform.Windows, "explorer.exe")]
-    public void EachPlatformUsesItsOwnOpener(DesktopPlatform platform, string opener)
+    public void Each_platform_uses_its_own_opener(DesktopPlatform platform, string opener)
     {
         Opener(platform).Open("https://example.com/");
 
@@ -54,7 +54,7 @@ public sealed class UrlOpenerTests
     [InlineData("https://example.com/\n; rm -rf ~")]
     [InlineData(" https://example.com/")]
     [InlineData("--help https://example.com/")]
-    public void EverythingElseIsRefusedUntouched(string address)
+    public void Everything_else_is_refused_untouched(string address)
     {
         var result = Opener().Open(address);
 
@@ -64,7 +64,7 @@ public sealed class UrlOpenerTests
     }
 
     [Fact]
-    public void ShellSyntaxInAnAddressIsOnlyText()
+    public void Shell_syntax_in_an_address_is_only_text()
     {
         Opener().Open("https://example.com/$(reboot)`id`|x;y");
 
@@ -75,7 +75,7 @@ public sealed class UrlOpenerTests
     }
 
     [Fact]
-    public void AnOpenerThatCannotStartIsReported()
+    public void An_opener_that_cannot_start_is_reported()
     {
         var missing = new UrlOpener(DesktopPlatform.Linux, _ => throw new Win32Exception(2, "No such file or directory"));
         var silent = new UrlOpener(DesktopPlatform.Linux, _ => false);

@@ -5,7 +5,7 @@ namespace Engine.Tests.Serialization;
 public sealed class JsonTests
 {
     [Fact]
-    public void MembersAreWrittenInDeclarationOrderWithoutWhitespace()
+    public void Members_are_written_in_declaration_order_without_whitespace()
     {
         var record = new DerivedRecord { zeta = 3, Alpha = "a b", middle = 0.5f, aaa = 1 };
 
@@ -13,7 +13,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void ARecordComesBackWhole()
+    public void A_record_comes_back_whole()
     {
         var board = new BoardRecord
         {
@@ -44,7 +44,7 @@ public sealed class JsonTests
     [InlineData(-0f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void FloatsRoundTripBitForBit(float value)
+    public void Floats_round_trip_bit_for_bit(float value)
     {
         var back = Json.FromJson<BoardRecord>(Json.ToJson(new BoardRecord { coins = value }));
 
@@ -52,7 +52,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void PositionalRecordsRoundTrip()
+    public void Positional_records_round_trip()
     {
         var record = new PositionalRecord("Sprinter", 7, 2.25f);
 
@@ -62,7 +62,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void MissingMembersKeepTheirDefaultsAndUnknownOnesAreSkipped()
+    public void Missing_members_keep_their_defaults_and_unknown_ones_are_skipped()
     {
         var back = Json.FromJson<BoardRecord>("{\"coins\":5,\"retired\":[1,{\"x\":2}]}");
 

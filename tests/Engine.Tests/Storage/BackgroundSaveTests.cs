@@ -30,7 +30,7 @@ public sealed class BackgroundSaveTests : IDisposable
             .ToList();
 
     [Fact]
-    public void ASaveReturnsBeforeTheDiskAndFlushWaitsForIt()
+    public void A_save_returns_before_the_disk_and_flush_waits_for_it()
     {
         _files.HoldWrites();
         _store.SetInt("coins", 1);
@@ -46,7 +46,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheNewestSaveWinsAndWritesStayInOrder()
+    public void The_newest_save_wins_and_writes_stay_in_order()
     {
         _files.HoldWrites();
         _store.SetInt("coins", 1);
@@ -65,7 +65,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void AChangeAfterASaveIsNotInThatSave()
+    public void A_change_after_a_save_is_not_in_that_save()
     {
         _files.HoldWrites();
         _store.SetInt("coins", 1);
@@ -85,7 +85,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsReportedAfterItAndTheNextSaveWritesAgain()
+    public void A_failed_write_is_reported_after_it_and_the_next_save_writes_again()
     {
         var full = true;
         _files.Fault = (op, _) => op == FaultyFiles.Write && full ? new IOException("No space left on device", 28) : null;
@@ -104,7 +104,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void SavesCloseTogetherReachTheDiskWithoutAFlush()
+    public void Saves_close_together_reach_the_disk_without_a_flush()
     {
         _store.SetInt("coins", 1);
         _store.Save();
@@ -119,7 +119,7 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
-    public void ManySavesFromTheGameLoopEndWithTheLastOnDisk()
+    public void Many_saves_from_the_game_loop_end_with_the_last_on_disk()
     {
         for (var coins = 1; coins <= 500; coins++)
         {

@@ -51,7 +51,7 @@ public sealed class DamagedFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void ADamagedFileIsSetAsideAndWhatStillReadsIsKept(string damage, Func<byte[], byte[]> apply, StoreOpenKind kind, string[] kept)
+    public void A_damaged_file_is_set_aside_and_what_still_reads_is_kept(string damage, Func<byte[], byte[]> apply, StoreOpenKind kind, string[] kept)
     {
         var damaged = apply(AGoodFile());
         File.WriteAllBytes(StorePath, damaged);
@@ -73,7 +73,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void ALineThatNoLongerReadsIsLostAndCounted()
+    public void A_line_that_no_longer_reads_is_lost_and_counted()
     {
         File.WriteAllBytes(StorePath, Replaced(AGoodFile(), "i\tcoins\t10000", "i\tcoins\t1O000"));
 
@@ -85,7 +85,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void EveryCutOfAGoodFileIsCaughtAndKeepsOnlyWhatWasSaved()
+    public void Every_cut_of_a_good_file_is_caught_and_keeps_only_what_was_saved()
     {
         var good = AGoodFile();
         for (var length = 0; length < good.Length; length++)
@@ -105,7 +105,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void TwoDamagedFilesInOneSecondAreBothKept()
+    public void Two_damaged_files_in_one_second_are_both_kept()
     {
         File.WriteAllText(StorePath, "first");
         var first = Open().SetAsidePath;
@@ -118,7 +118,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void AGoodFileIsReadAsWritten()
+    public void A_good_file_is_read_as_written()
     {
         File.WriteAllBytes(StorePath, AGoodFile());
 
@@ -131,7 +131,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedFileThatCantBeMovedAsideIsNeverWrittenOver()
+    public void A_damaged_file_that_cant_be_moved_aside_is_never_written_over()
     {
         using var files = new FaultyFiles { Fault = (op, path) => op == FaultyFiles.MoveOp ? new IOException("read-only file system") : null };
         var damaged = Replaced(AGoodFile(), "\t1.5\n", "\t2.5\n");

@@ -17,7 +17,7 @@ public sealed class DataFolderTests
     [InlineData("", true, "/home/ada/.local/share/Strivo")]
     [InlineData("relative/path", true, "/home/ada/.local/share/Strivo")]
     [InlineData("/data/xdg", false, "/apps/roaming/Strivo")]
-    public void TheDefaultFollowsThePlatform(string? xdgDataHome, bool useXdg, string expected)
+    public void The_default_follows_the_platform(string? xdgDataHome, bool useXdg, string expected)
     {
         var folder = DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdgDataHome : null, Folder, useXdg);
 
@@ -25,7 +25,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void AGivenFolderIsMadeAndUsed()
+    public void A_given_folder_is_made_and_used()
     {
         using var temp = new TempFolder();
         var given = Path.Combine(temp.Path, "given");
@@ -35,7 +35,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void AFileGivenAsTheFolderIsRefusedWithItsName()
+    public void A_file_given_as_the_folder_is_refused_with_its_name()
     {
         using var temp = new TempFolder();
         var file = temp.File("a-file");

@@ -27,7 +27,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("\u0000\u0001\u001f\u007f controls")]
     [InlineData("\ud800 lone \udc00 surrogates \udbff")]
     [InlineData("end\t3\tnot a closing line")]
-    public void StringsSurviveTheFile(string value)
+    public void Strings_survive_the_file(string value)
     {
         var store = Open();
         store.SetString(value, value);
@@ -44,7 +44,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(float.MaxValue)]
     [InlineData(float.NegativeInfinity)]
     [InlineData(float.NaN)]
-    public void FloatsSurviveTheFileBitForBit(float value)
+    public void Floats_survive_the_file_bit_for_bit(float value)
     {
         var store = Open();
         store.SetFloat("f", value);
@@ -57,7 +57,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(0)]
     [InlineData(int.MinValue)]
     [InlineData(int.MaxValue)]
-    public void IntsSurviveTheFile(int value)
+    public void Ints_survive_the_file(int value)
     {
         var store = Open();
         store.SetInt("i", value);
@@ -66,7 +66,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnEntryOfAnotherKindReadsAsTheDefault()
+    public void An_entry_of_another_kind_reads_as_the_default()
     {
         var store = Open();
         store.SetInt("i", 5);
@@ -80,7 +80,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ReadingNeverCreatesAKey()
+    public void Reading_never_creates_a_key()
     {
         var store = Open();
         store.GetInt("a", 1);
@@ -92,7 +92,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeletionsReachTheFile()
+    public void Deletions_reach_the_file()
     {
         var store = Open();
         store.SetInt("a", 1);
@@ -109,7 +109,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void NothingReachesTheFileBeforeSave()
+    public void Nothing_reaches_the_file_before_save()
     {
         var store = Open();
         store.SetInt("a", 1);
@@ -119,7 +119,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnUnchangedStoreDoesNotRewriteTheFile()
+    public void An_unchanged_store_does_not_rewrite_the_file()
     {
         var first = Open();
         first.SetInt("a", 1);
@@ -139,7 +139,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveAlwaysLeavesTheFileInPlace()
+    public void Save_always_leaves_the_file_in_place()
     {
         var store = Open();
         Assert.True(store.Save());
@@ -153,7 +153,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ATemporaryFileLeftByAKilledSaveIsIgnored()
+    public void A_temporary_file_left_by_a_killed_save_is_ignored()
     {
         var store = Open();
         store.SetInt("a", 1);
@@ -171,7 +171,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveMakesAMissingFolder()
+    public void Save_makes_a_missing_folder()
     {
         var store = new PreferenceStore(Path.Combine(_folder.Path, "deeper", "still", "prefs"), _clock);
         store.SetString("k", "v");
@@ -182,7 +182,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheChangesSaysWhyAndTheNextSaveTriesAgain()
+    public void A_failed_save_keeps_the_changes_says_why_and_the_next_save_tries_again()
     {
         var blocker = _folder.File("a-file");
         File.WriteAllText(blocker, "");
@@ -203,7 +203,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DirtyMeansChangedSinceTheLastSave()
+    public void Dirty_means_changed_since_the_last_save()
     {
         var store = Open();
         Assert.False(store.IsDirty);
@@ -220,7 +220,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AStoreKeptInMemoryWritesNothing()
+    public void A_store_kept_in_memory_writes_nothing()
     {
         var store = Open();
         store.WritesToDisk = false;

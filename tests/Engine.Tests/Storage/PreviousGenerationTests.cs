@@ -32,7 +32,7 @@ public sealed class PreviousGenerationTests : IDisposable
     }
 
     [Fact]
-    public void EachSaveKeepsTheOneBefore()
+    public void Each_save_keeps_the_one_before()
     {
         SaveCoins(1, 2, 3);
 
@@ -41,7 +41,7 @@ public sealed class PreviousGenerationTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedStoreIsRestoredFromTheSaveBeforeIt()
+    public void A_damaged_store_is_restored_from_the_save_before_it()
     {
         SaveCoins(1, 2);
         var savedAt = new DateTime(2024, 3, 4, 9, 15, 0);
@@ -64,7 +64,7 @@ public sealed class PreviousGenerationTests : IDisposable
     }
 
     [Fact]
-    public void AMissingStoreIsRestoredFromTheSaveBeforeIt()
+    public void A_missing_store_is_restored_from_the_save_before_it()
     {
         SaveCoins(1, 2);
         File.Delete(StorePath);
@@ -78,7 +78,7 @@ public sealed class PreviousGenerationTests : IDisposable
     }
 
     [Fact]
-    public void WhenBothGenerationsAreDamagedTheNewestIsSalvagedAndBothAreKept()
+    public void When_both_generations_are_damaged_the_newest_is_salvaged_and_both_are_kept()
     {
         SaveCoins(1, 2);
         File.AppendAllText(StorePath, "x");
@@ -102,7 +102,7 @@ public sealed class PreviousGenerationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void ASaveStoppedAtAnyStepLeavesAWholeStore(string step, Func<string, string, bool> stopsAt)
+    public void A_save_stopped_at_any_step_leaves_a_whole_store(string step, Func<string, string, bool> stopsAt)
     {
         SaveCoins(1, 2);
         using var files = new FaultyFiles { Fault = (op, path) => stopsAt(op, path) ? new IOException("the machine stopped") : null };
@@ -117,7 +117,7 @@ public sealed class PreviousGenerationTests : IDisposable
     }
 
     [Fact]
-    public void ASaveStoppedBetweenItsRenamesIsTakenUpWhole()
+    public void A_save_stopped_between_its_renames_is_taken_up_whole()
     {
         SaveCoins(1, 2);
         using var files = new FaultyFiles

@@ -33,7 +33,7 @@ public sealed class StoreTransferTests : IDisposable
     private string[] Files(TempFolder folder) => Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
     [Fact]
-    public void AnExportedGameImportsWholeAndTheGameItReplacesIsKept()
+    public void An_exported_game_imports_whole_and_the_game_it_replaces_is_kept()
     {
         Write(HomeStore, 1234, "home board\twith a tab");
         Write(AwayStore, 5, "away board");
@@ -55,7 +55,7 @@ public sealed class StoreTransferTests : IDisposable
     }
 
     [Fact]
-    public void AnImportIntoAFreshFolderSaysThereWasNothingBefore()
+    public void An_import_into_a_fresh_folder_says_there_was_nothing_before()
     {
         Write(HomeStore, 1, "b");
 
@@ -76,7 +76,7 @@ public sealed class StoreTransferTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotWhole))]
-    public void AFileThatIsNotAWholeSavedGameIsRefusedAndNothingChanges(string what, Func<byte[], byte[]> spoil, string message)
+    public void A_file_that_is_not_a_whole_saved_game_is_refused_and_nothing_changes(string what, Func<byte[], byte[]> spoil, string message)
     {
         Write(HomeStore, 1, "home");
         Write(AwayStore, 2, "away");
@@ -95,7 +95,7 @@ public sealed class StoreTransferTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileOrAFolderIsRefused()
+    public void A_missing_file_or_a_folder_is_refused()
     {
         Assert.Contains("does not exist", StoreTransfer.Import(_home.File("none"), AwayStore, _clock).Message, StringComparison.Ordinal);
         Assert.Contains("is a folder", StoreTransfer.Import(_home.Path, AwayStore, _clock).Message, StringComparison.Ordinal);
@@ -103,7 +103,7 @@ public sealed class StoreTransferTests : IDisposable
     }
 
     [Fact]
-    public void AnImportOverAnUnreadableGameKeepsNoHalfBackupAndChangesNothing()
+    public void An_import_over_an_unreadable_game_keeps_no_half_backup_and_changes_nothing()
     {
         Write(HomeStore, 1, "home");
         Write(AwayStore, 2, "away");
@@ -119,7 +119,7 @@ public sealed class StoreTransferTests : IDisposable
     }
 
     [Fact]
-    public void ThereIsNothingToExportFromAFreshFolder()
+    public void There_is_nothing_to_export_from_a_fresh_folder()
     {
         var exported = StoreTransfer.Export(HomeStore, _away.File("out"), _clock);
 
@@ -129,7 +129,7 @@ public sealed class StoreTransferTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedGameExportsTheSaveBeforeItAndMovesNothing()
+    public void A_damaged_game_exports_the_save_before_it_and_moves_nothing()
     {
         var store = new PreferenceStore(HomeStore);
         store.SetInt("coins", 1);

@@ -46,7 +46,7 @@ public sealed class UnreadableStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void AStoreWithoutPermissionToReadIsLeftAlone(string deniedFile)
+    public void A_store_without_permission_to_read_is_left_alone(string deniedFile)
     {
         var before = SavedCoins(5);
         if (deniedFile.EndsWith(".prev", StringComparison.Ordinal))
@@ -68,7 +68,7 @@ public sealed class UnreadableStoreTests : IDisposable
 
     [SkippableFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void AStoreOfModeZeroIsLeftAlone()
+    public void A_store_of_mode_zero_is_left_alone()
     {
         // the faulty file system above covers this case for root, which reads a file of any mode
         Skip.If(Environment.IsPrivilegedProcess, "root reads a file of mode 000");
@@ -92,7 +92,7 @@ public sealed class UnreadableStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFolderWhereTheStoreShouldBeIsNamedAndNotNestedInto()
+    public void A_folder_where_the_store_should_be_is_named_and_not_nested_into()
     {
         Directory.CreateDirectory(StorePath);
 
@@ -109,7 +109,7 @@ public sealed class UnreadableStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(InTheWay))]
-    public void AnEmptyFolderInTheWayIsRemoved(string suffix)
+    public void An_empty_folder_in_the_way_is_removed(string suffix)
     {
         SavedCoins(1);
         Directory.CreateDirectory(StorePath + suffix);
@@ -126,7 +126,7 @@ public sealed class UnreadableStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(InTheWay))]
-    public void AFullFolderInTheWayIsSteppedAround(string suffix)
+    public void A_full_folder_in_the_way_is_stepped_around(string suffix)
     {
         SavedCoins(1);
         var blocker = StorePath + suffix;

@@ -10,7 +10,7 @@ using Text = Engine.UI.Text;
 [Collection(SkiaTextCollection.Name)]
 public sealed class NumberGlyphTests(SkiaTextFixture fixture)
 {
-    private static readonly Color Gold = Color.FromHex(0xFFD040);
+    private static readonly Color s_gold = Color.FromHex(0xFFD040);
 
     private (UiFixture ui, Text text) Make(string content, bool bold = true, float outline = 0, TextAlign align = TextAlign.Center,
         string? tag = null)
@@ -24,7 +24,7 @@ public sealed class NumberGlyphTests(SkiaTextFixture fixture)
         text.Bold = bold;
         text.OutlineWidth = outline;
         text.Alignment = align;
-        text.Color = Gold;
+        text.Color = s_gold;
         text.LanguageTag = tag;
         text.Content = content;
         return (ui, text);

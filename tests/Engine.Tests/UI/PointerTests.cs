@@ -10,8 +10,8 @@ using Text = Engine.UI.Text;
 
 public class PointerTests
 {
-    private static readonly Vector2 Inside = new(0, 0);
-    private static readonly Vector2 Outside = new(0, 500);
+    private static readonly Vector2 s_inside = new(0, 0);
+    private static readonly Vector2 s_outside = new(0, 500);
 
     [Theory]
     [InlineData(true, true, true)]
@@ -23,11 +23,11 @@ public class PointerTests
         var log = new List<string>();
         ui.Button("buy", Vector2.Zero, new Vector2(300, 120), log);
 
-        ui.Host.PressScreen(Screen(pressOver ? Inside : Outside));
+        ui.Host.PressScreen(Screen(pressOver ? s_inside : s_outside));
         ui.Host.RunFrames(2);
-        ui.Host.MoveScreen(Screen(releaseOver ? Inside : Outside));
+        ui.Host.MoveScreen(Screen(releaseOver ? s_inside : s_outside));
         ui.Host.RunFrames(1);
-        ui.Host.ReleaseScreen(Screen(releaseOver ? Inside : Outside));
+        ui.Host.ReleaseScreen(Screen(releaseOver ? s_inside : s_outside));
         ui.Host.RunFrames(1);
 
         Assert.Equal(clicks ? ["buy"] : [], log);

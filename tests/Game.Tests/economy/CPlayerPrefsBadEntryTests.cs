@@ -26,7 +26,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void ADamagedEntryReadsAsTheDefaultAndIsKeptAsideOnce(string damage, Action<PreferenceStore> apply)
+    public void A_damaged_entry_reads_as_the_default_and_is_kept_aside_once(string damage, Action<PreferenceStore> apply)
     {
         apply(_fixture.Store);
         _fixture.Store.TryGetEntry("coin", out var before);
@@ -46,7 +46,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
     }
 
     [Fact]
-    public void AValueWrittenAfterTheRepairReadsBackAndALaterDamageKeepsTheFirst()
+    public void A_value_written_after_the_repair_reads_back_and_a_later_damage_keeps_the_first()
     {
         _fixture.Store.SetString("coin", "first damage");
         CPlayerPrefs.GetFloat("coin", 1f);
@@ -68,7 +68,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
     }
 
     [Fact]
-    public void EveryReaderFallsBackToItsDefault()
+    public void Every_reader_falls_back_to_its_default()
     {
         Assert.Equal("fallback", ReadDamaged(() => CPlayerPrefs.GetString("coin", "fallback")));
         Assert.True(ReadDamaged(() => CPlayerPrefs.GetBool("coin", true)));
@@ -81,7 +81,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
     [Theory]
     [InlineData("a number? no")]
     [InlineData("1.2.3")]
-    public void ADamagedDoubleReadsAsTheDefault(string text)
+    public void A_damaged_double_reads_as_the_default(string text)
     {
         _fixture.Store.SetString("speed_x2_time", text);
 
@@ -91,7 +91,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
     }
 
     [Fact]
-    public void EmptyDoubleTextReadsAsZeroAndIsNoDamage()
+    public void Empty_double_text_reads_as_zero_and_is_no_damage()
     {
         _fixture.Store.SetString("speed_x2_time", "");
 
@@ -100,7 +100,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
     }
 
     [Fact]
-    public void ANewStoreStartsTheCountAgain()
+    public void A_new_store_starts_the_count_again()
     {
         _fixture.Store.SetString("coin", "garbage");
         CPlayerPrefs.GetInt("coin");
@@ -111,7 +111,7 @@ public sealed class CPlayerPrefsBadEntryTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveIsReportedOnceAndRetried()
+    public void A_failed_save_is_reported_once_and_retried()
     {
         var blocker = Path.Combine(_fixture.Folder, "not-a-folder");
         File.WriteAllText(blocker, "");

@@ -14,7 +14,7 @@ public sealed class CPlayerPrefsCultureTests : IDisposable
     [InlineData("en-US", "de-DE")]
     [InlineData("fr-FR", "ar-SA")]
     [InlineData("fa-IR", "ru-RU")]
-    public void ValuesReadBackTheSameUnderAnotherCulture(string written, string read)
+    public void Values_read_back_the_same_under_another_culture(string written, string read)
     {
         using (new CultureScope(written))
         {
@@ -39,7 +39,7 @@ public sealed class CPlayerPrefsCultureTests : IDisposable
     }
 
     [Fact]
-    public void TextInTheCurrentFormatIsStillUnderstood()
+    public void Text_in_the_current_format_is_still_understood()
     {
         using var culture = new CultureScope("de-DE");
         CPlayerPrefs.SetString("coin", "1,5");

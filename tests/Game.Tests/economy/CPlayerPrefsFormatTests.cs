@@ -17,7 +17,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
     [InlineData(int.MinValue)]
-    public void IntEntriesDecipherWithTheDerivedKey(int value)
+    public void Int_entries_decipher_with_the_derived_key(int value)
     {
         CPlayerPrefs.SetInt("player_level", value);
 
@@ -40,7 +40,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void EmptyStringIsOneCipherBlockInBase64()
+    public void Empty_string_is_one_cipher_block_in_Base64()
     {
         CPlayerPrefs.SetString("empty", "");
 
@@ -50,7 +50,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void EachKeyHasItsOwnCipher()
+    public void Each_key_has_its_own_cipher()
     {
         CPlayerPrefs.SetInt("coin_a", 500);
         CPlayerPrefs.SetInt("coin_b", 500);
@@ -62,7 +62,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void DefaultSaltsNeverChange()
+    public void Default_salts_never_change()
     {
         // Pinned entries, computed outside .NET: every existing store depends on these salts.
         CPlayerPrefs.SetInt("coin", 10000);
@@ -73,7 +73,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void OtherSaltsCannotReadTheEntries()
+    public void Other_salts_cannot_read_the_entries()
     {
         CPlayerPrefs.SetInt("coin", 10000);
         var saved = Raw("coin");
@@ -89,7 +89,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [InlineData(10000f, 10000f, "10000")]
     [InlineData(0.1f, 0.1f, "0.1")]
     [InlineData(-2.5e-7f, -2.5e-7f, "-2.5E-07")]
-    public void FloatsKeepSevenSignificantDigits(float written, float read, string text)
+    public void Floats_keep_seven_significant_digits(float written, float read, string text)
     {
         CPlayerPrefs.SetFloat("coin", written);
 
@@ -98,7 +98,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void FloatDefaultsReadThroughTheSameText()
+    public void Float_defaults_read_through_the_same_text()
     {
         Assert.Equal(123456800f, CPlayerPrefs.GetFloat("coin", 123456789f));
         Assert.Equal(0f, CPlayerPrefs.GetFloat("coin"));
@@ -108,7 +108,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [InlineData(0.1 + 0.2, "0.30000000000000004")]
     [InlineData(1709649009.123456789, "1709649009.1234567")]
     [InlineData(-0.0, "-0")]
-    public void DoublesArePlainTextWithEveryDigit(double value, string text)
+    public void Doubles_are_plain_text_with_every_digit(double value, string text)
     {
         CPlayerPrefs.SetDouble("offline_earning_time", value);
         CPlayerPrefs.Save();
@@ -119,7 +119,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void DoublesIgnoreKeyHashing()
+    public void Doubles_ignore_key_hashing()
     {
         CPlayerPrefs.useHashKey(true);
         CPlayerPrefs.SetDouble("speed_x2_time", 12.5);
@@ -132,7 +132,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [InlineData(long.MaxValue)]
     [InlineData(long.MinValue)]
     [InlineData(0L)]
-    public void LongsKeepEveryDigit(long value)
+    public void Longs_keep_every_digit(long value)
     {
         CPlayerPrefs.SetLong("total_coin", value);
 
@@ -145,7 +145,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [InlineData(0, true, false)]
     [InlineData(2, true, false)]
     [InlineData(-1, true, false)]
-    public void BoolIsTrueOnlyForAStoredOne(int stored, bool defaultValue, bool read)
+    public void Bool_is_true_only_for_a_stored_one(int stored, bool defaultValue, bool read)
     {
         CPlayerPrefs.SetInt("merged_plane", stored);
 
@@ -153,7 +153,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void BoolsAreStoredAsOneOrZero()
+    public void Bools_are_stored_as_one_or_zero()
     {
         CPlayerPrefs.SetBool("a", true);
         CPlayerPrefs.SetBool("b", false);
@@ -164,7 +164,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void ReadingAnAbsentKeyCreatesNothing()
+    public void Reading_an_absent_key_creates_nothing()
     {
         Assert.Equal(4, CPlayerPrefs.GetInt("num_of_places", 4));
         Assert.Equal("x", CPlayerPrefs.GetString("s", "x"));
@@ -180,7 +180,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void DeleteKeyAndDeleteAllReachTheStore()
+    public void DeleteKey_and_DeleteAll_reach_the_store()
     {
         CPlayerPrefs.SetInt("a", 1);
         CPlayerPrefs.SetInt("b", 2);
@@ -194,7 +194,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void WithoutEncryptionValuesArePlainEntries()
+    public void Without_encryption_values_are_plain_entries()
     {
         CPlayerPrefs.useRijndael(false);
         CPlayerPrefs.SetInt("n", 42);
@@ -210,7 +210,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void XorMaskingRoundTripsAndHidesTheValue(bool encrypted)
+    public void Xor_masking_round_trips_and_hides_the_value(bool encrypted)
     {
         CPlayerPrefs.useRijndael(encrypted);
         CPlayerPrefs.useXor(true);
@@ -234,7 +234,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void XorSurvivesTheStoreFile()
+    public void Xor_survives_the_store_file()
     {
         CPlayerPrefs.useRijndael(false);
         CPlayerPrefs.useXor(true);
@@ -248,7 +248,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
-    public void HashedKeysStoreUnderTheirDigest()
+    public void Hashed_keys_store_under_their_digest()
     {
         CPlayerPrefs.useHashKey(true);
         CPlayerPrefs.SetInt("coin", 5);
@@ -265,7 +265,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [Theory]
     [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
     [InlineData("coin", "96a9519b8fddd17e8cc4bba0408ffffd")]
-    public void HashSumIsLowercaseMd5Hex(string text, string digest)
+    public void Hash_sum_is_lowercase_MD5_hex(string text, string digest)
     {
         Assert.Equal(digest, CPlayerPrefs.hashSum(text));
     }
@@ -276,7 +276,7 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     [InlineData("12.75", 12.75)]
     [InlineData("1E+300", 1e300)]
     [InlineData("junk", 0d)]
-    public void StringToDoubleReadsRoundTripText(string? text, double value)
+    public void String_to_double_reads_round_trip_text(string? text, double value)
     {
         Assert.Equal(value, CPlayerPrefs.StringToDouble(text));
         Assert.Equal(value, CPlayerPrefs.StringToDouble(CPlayerPrefs.DoubleToString(value)));

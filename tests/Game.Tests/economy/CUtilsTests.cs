@@ -9,7 +9,7 @@ public sealed class CUtilsTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Fact]
-    public void TimeIsSecondsSince1970OnTheLocalWallClock()
+    public void Time_is_seconds_since_1970_on_the_local_wall_clock()
     {
         // Five hours ahead of universal time, and still no conversion.
         _fixture.Clock.UtcOffset = TimeSpan.FromHours(5);
@@ -21,7 +21,7 @@ public sealed class CUtilsTests : IDisposable
     }
 
     [Fact]
-    public void NothingIsStampedOnAFreshInstall()
+    public void Nothing_is_stamped_on_a_fresh_install()
     {
         Assert.Equal(0, CUtils.GetActionTime("speed_x2"));
         Assert.Equal(0, CUtils.GetActionDeltaTime("offline_earning"));
@@ -29,7 +29,7 @@ public sealed class CUtilsTests : IDisposable
     }
 
     [Fact]
-    public void StampsArePlainFullDigitTextUnderTheActionName()
+    public void Stamps_are_plain_full_digit_text_under_the_action_name()
     {
         _fixture.Clock.Set(new DateTime(2024, 3, 5, 14, 30, 9, 123, DateTimeKind.Local));
         CUtils.SetActionTime("offline_earning");
@@ -43,7 +43,7 @@ public sealed class CUtilsTests : IDisposable
     [Theory]
     [InlineData(90, true)]
     [InlineData(91, false)]
-    public void DeltaCountsFromTheStampInWholeSeconds(int wait, bool available)
+    public void Delta_counts_from_the_stamp_in_whole_seconds(int wait, bool available)
     {
         CUtils.SetActionTime("offline_earning");
         _fixture.Clock.AdvanceSeconds(90.5);
@@ -53,7 +53,7 @@ public sealed class CUtilsTests : IDisposable
     }
 
     [Fact]
-    public void FractionsBelowASecondDoNotCount()
+    public void Fractions_below_a_second_do_not_count()
     {
         CUtils.SetActionTime("a");
         _fixture.Clock.AdvanceSeconds(59.9);
@@ -63,7 +63,7 @@ public sealed class CUtilsTests : IDisposable
     }
 
     [Fact]
-    public void AStampAheadOfTheClockGivesANegativeDelta()
+    public void A_stamp_ahead_of_the_clock_gives_a_negative_delta()
     {
         CUtils.SetActionTime("offline_earning", CUtils.GetCurrentTime() + 120);
 
@@ -72,7 +72,7 @@ public sealed class CUtilsTests : IDisposable
     }
 
     [Fact]
-    public void AnActionNeverStampedWaitsItsTimeFromTheFirstAsk()
+    public void An_action_never_stamped_waits_its_time_from_the_first_ask()
     {
         Assert.False(CUtils.IsActionAvailable("gift", 30, availableFirstTime: false));
         Assert.Equal(CUtils.GetCurrentTime(), CUtils.GetActionTime("gift"));
@@ -84,14 +84,14 @@ public sealed class CUtilsTests : IDisposable
     }
 
     [Fact]
-    public void AnActionAvailableTheFirstTimeIsNotStamped()
+    public void An_action_available_the_first_time_is_not_stamped()
     {
         Assert.True(CUtils.IsActionAvailable("gift", 30, availableFirstTime: true));
         Assert.False(_fixture.Store.HasKey("gift_time"));
     }
 
     [Fact]
-    public void SceneEntriesCountAcrossRuns()
+    public void Scene_entries_count_across_runs()
     {
         int[] counts = new int[3];
         for (var run = 0; run < 3; run++)

@@ -16,14 +16,14 @@ namespace Game.Tests.Economy;
 public sealed class StoreKillTests : IDisposable
 {
     private const int Kills = 60;
-    private static readonly TimeSpan _stuck = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan s_stuck = TimeSpan.FromSeconds(60);
 
     private readonly StoreFixture _fixture = new();
 
     public void Dispose() => _fixture.Dispose();
 
     [Fact]
-    public async Task KillingTheWriterMidSaveNeverBreaksTheStore()
+    public async Task Killing_the_writer_mid_save_never_breaks_the_store()
     {
         var random = new Random(20240305);
         var floor = 0;
@@ -73,7 +73,7 @@ public sealed class StoreKillTests : IDisposable
         {
             for (var seen = 0; seen < saves; seen++)
             {
-                var line = await writer.StandardOutput.ReadLineAsync().WaitAsync(_stuck)
+                var line = await writer.StandardOutput.ReadLineAsync().WaitAsync(s_stuck)
                     ?? throw new InvalidOperationException($"the writer stopped: exit {writer.ExitCode}");
                 last = Math.Max(last, ParseSaved(line));
             }
@@ -84,9 +84,9 @@ public sealed class StoreKillTests : IDisposable
         {
             writer.Kill();
         }
-        while (await writer.StandardOutput.ReadLineAsync().WaitAsync(_stuck) is { } rest)
+        while (await writer.StandardOutput.ReadLineAsync().WaitAsync(s_stuck) is { } rest)
             last = Math.Max(last, ParseSaved(rest, partialAllowed: true));
-        await writer.WaitForExitAsync().WaitAsync(_stuck);
+        await writer.WaitForExitAsync().WaitAsync(s_stuck);
         return last;
     }
 

@@ -39,7 +39,7 @@ public sealed class StoreRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void ADamagedStoreComesBackAsItWasOneSaveEarlier(string damage, Func<byte[], byte[]> apply)
+    public void A_damaged_store_comes_back_as_it_was_one_save_earlier(string damage, Func<byte[], byte[]> apply)
     {
         PlayTwoSaves();
         var damaged = apply(File.ReadAllBytes(StorePath));
@@ -61,7 +61,7 @@ public sealed class StoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void WithNoWholeSaveAChangedByteCostsOnlyItsOwnValue()
+    public void With_no_whole_save_a_changed_byte_costs_only_its_own_value()
     {
         PlayTwoSaves();
         File.Delete(_fixture.Store.PreviousPath);
@@ -80,7 +80,7 @@ public sealed class StoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void WithNothingReadableTheGameStartsAnewAndKeepsTheFile()
+    public void With_nothing_readable_the_game_starts_anew_and_keeps_the_file()
     {
         PlayTwoSaves();
         File.Delete(_fixture.Store.PreviousPath);

@@ -30,14 +30,14 @@ public sealed class UtilsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FreshDefaults))]
-    public void AFreshInstallReadsTheDefaults(string value, Func<int> read, int expected)
+    public void A_fresh_install_reads_the_defaults(string value, Func<int> read, int expected)
     {
         Assert.True(expected == read(), value);
         Assert.Equal(0, _fixture.Store.Count);
     }
 
     [Fact]
-    public void AFreshInstallHasNoTutorialStepsAndNoBoost()
+    public void A_fresh_install_has_no_tutorial_steps_and_no_boost()
     {
         Assert.False(Utils.GetMergedPlane());
         Assert.False(Utils.GetRunnedPlane());
@@ -66,7 +66,7 @@ public sealed class UtilsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Accessors))]
-    public void EachAccessorKeepsItsValueEncipheredUnderItsKey(string key, Action<int> write, Func<int> read, int value)
+    public void Each_accessor_keeps_its_value_enciphered_under_its_key(string key, Action<int> write, Func<int> read, int value)
     {
         write(value);
 
@@ -76,7 +76,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void SettersLeaveFlushingToTheCaller()
+    public void Setters_leave_flushing_to_the_caller()
     {
         Utils.SetNumOfPlaces(6);
         Assert.False(PreferenceStore.InFolder(_fixture.Folder).HasKey("num_of_places"));
@@ -96,7 +96,7 @@ public sealed class UtilsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Flags))]
-    public void FlagsAreStoredAsOne(string key, Action set, Func<bool> read)
+    public void Flags_are_stored_as_one(string key, Action set, Func<bool> read)
     {
         set();
 
@@ -105,7 +105,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void AFlagStoredAsTwoIsNotSet()
+    public void A_flag_stored_as_two_is_not_set()
     {
         CPlayerPrefs.SetInt("merged_plane", 2);
 
@@ -113,7 +113,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void PricesFollowTheCatalogueUntilStored()
+    public void Prices_follow_the_catalogue_until_stored()
     {
         Assert.Equal(300, Utils.GetPrice(2));
         _fixture.Catalogue.CostFactor = 1000;
@@ -126,7 +126,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void ExtraBoxNeedIsOneEntryForEveryRow()
+    public void Extra_box_need_is_one_entry_for_every_row()
     {
         Assert.Equal(25, Utils.GetExtraExp(3));
         Assert.Equal(35, Utils.GetExtraExp(5));
@@ -137,7 +137,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void SpeedBoostRunsUntilItsEndTime()
+    public void Speed_boost_runs_until_its_end_time()
     {
         CUtils.SetActionTime("speed_x2", CUtils.GetCurrentTime() + 60);
 

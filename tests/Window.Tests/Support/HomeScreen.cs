@@ -19,9 +19,9 @@ internal sealed class HomeScreen(ITestOutputHelper output)
     // open grass below the board: nothing there lights up under the pointer
     public static readonly (int X, int Y) Grass = (270, 640);
 
-    private static readonly (int X, int Y) MatEdge = (169, 400);
+    private static readonly (int X, int Y) s_matEdge = (169, 400);
     private const uint MatEdgeColour = 0xE6F1E7;
-    private static readonly (int X, int Y) Lamp = (443, 413);
+    private static readonly (int X, int Y) s_lamp = (443, 413);
     private const uint LampColour = 0x394847;
 
     // shares of a region's pixels that changed: a picture drawn again matches itself, a runner on a
@@ -48,12 +48,12 @@ internal sealed class HomeScreen(ITestOutputHelper output)
         for (var attempt = 0; ; attempt++)
         {
             var shot = Shot(app, name);
-            if (shot.Is(MatEdge.X, MatEdge.Y, MatEdgeColour, 40) && shot.Is(Lamp.X, Lamp.Y, LampColour, 20))
+            if (shot.Is(s_matEdge.X, s_matEdge.Y, MatEdgeColour, 40) && shot.Is(s_lamp.X, s_lamp.Y, LampColour, 20))
             {
                 output.WriteLine($"the board showed after {attempt} more looks");
                 return shot;
             }
-            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(MatEdge.X, MatEdge.Y)}, {shot.Describe(Lamp.X, Lamp.Y)}");
+            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(s_matEdge.X, s_matEdge.Y)}, {shot.Describe(s_lamp.X, s_lamp.Y)}");
             Tools.Xdo("sleep", "0.1");
         }
     }

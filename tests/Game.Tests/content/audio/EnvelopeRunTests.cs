@@ -15,7 +15,7 @@ public sealed class EnvelopeRunTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void RisesFallsAndEndsAtZeroWithoutASuddenStep(double attack, double decay, double sustain, double release, double gate)
+    public void Rises_falls_and_ends_at_zero_without_a_sudden_step(double attack, double decay, double sustain, double release, double gate)
     {
         var shape = new Envelope(attack, decay, sustain, release);
         var run = shape.Run(gate);
@@ -35,7 +35,7 @@ public sealed class EnvelopeRunTests
     }
 
     [Fact]
-    public void HeldNotesSettleOnTheSustainLevel()
+    public void Held_notes_settle_on_the_sustain_level()
     {
         var run = new Envelope(0.005, 0.05, 0.4, 0.05).Run(1.0);
         var level = 0f;

@@ -5,7 +5,7 @@ namespace Game.Tests.Content.Audio;
 public sealed class ScoreTests
 {
     [Fact]
-    public void PhrasesPlaceNotesAndRestsInEighths()
+    public void Phrases_place_notes_and_rests_in_eighths()
     {
         var notes = Phrase.Parse("C4 E4:2 - G4:4 | F#5:8 |");
 
@@ -17,7 +17,7 @@ public sealed class ScoreTests
     [Theory]
     [InlineData("C4 D4 |")]
     [InlineData("C4:9 |")]
-    public void BarsThatDoNotAddUpAreRefused(string text)
+    public void Bars_that_do_not_add_up_are_refused(string text)
     {
         Assert.Throws<FormatException>(() => Phrase.Parse(text));
     }
@@ -36,15 +36,15 @@ public sealed class ScoreTests
         Assert.Equal(expected, notes.ToArray().Order());
     }
 
-    private static readonly Section[] Sections = [.. Score.HomeForm.Concat(Score.BoostForm).Distinct()];
+    private static readonly Section[] s_sections = [.. Score.HomeForm.Concat(Score.BoostForm).Distinct()];
 
-    public static TheoryData<string> SungSections => [.. Sections.Where(s => s.Melody != null).Select(s => s.Name)];
+    public static TheoryData<string> SungSections => [.. s_sections.Where(s => s.Melody != null).Select(s => s.Name)];
 
-    private static Section Named(string name) => Sections.Single(s => s.Name == name);
+    private static Section Named(string name) => s_sections.Single(s => s.Name == name);
 
     [Theory]
     [MemberData(nameof(SungSections))]
-    public void EveryMelodyFillsItsBarsAndStaysInCMajor(string name)
+    public void Every_melody_fills_its_bars_and_stays_in_C_major(string name)
     {
         var section = Named(name);
         var notes = Phrase.Parse(section.Melody!);
@@ -58,7 +58,7 @@ public sealed class ScoreTests
 
     [Theory]
     [MemberData(nameof(SungSections))]
-    public void EveryBarStartsOnANoteOfItsChord(string name)
+    public void Every_bar_starts_on_a_note_of_its_chord(string name)
     {
         var section = Named(name);
         var notes = Phrase.Parse(section.Melody!);
@@ -75,7 +75,7 @@ public sealed class ScoreTests
     [Theory]
     [InlineData(nameof(Score.HomeForm))]
     [InlineData(nameof(Score.BoostForm))]
-    public void EveryFormEndsOnTheDominantOfWhereItStarts(string form)
+    public void Every_form_ends_on_the_dominant_of_where_it_starts(string form)
     {
         var sections = form == nameof(Score.HomeForm) ? Score.HomeForm : Score.BoostForm;
         var first = Chord.Parse(sections[0].Chords[0]);

@@ -29,7 +29,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void EveryClipPeaksNearMinusThreeDecibelsWithoutClipping(string name)
+    public void Every_clip_peaks_near_minus_three_decibels_without_clipping(string name)
     {
         var clip = cache.Get(name);
         var samples = Floats(clip);
@@ -43,7 +43,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void EffectsAreShortMonoAndFadeInAndOut(string name, double longest)
+    public void Effects_are_short_mono_and_fade_in_and_out(string name, double longest)
     {
         var clip = cache.Get(name);
 
@@ -58,7 +58,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void MusicPiecesRunTwoMinutesInWholeBarsBeforeTheyRepeat(string name, double bpm)
+    public void Music_pieces_run_two_minutes_in_whole_bars_before_they_repeat(string name, double bpm)
     {
         var clip = cache.Get(name);
         var frames = clip.SampleCount / clip.Channels;
@@ -76,7 +76,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     [Theory]
     [InlineData("MainMusic")]
     [InlineData("SpeedX2")]
-    public void MusicLoopsJoinWithoutAJump(string name)
+    public void Music_loops_join_without_a_jump(string name)
     {
         var samples = Floats(cache.Get(name));
 
@@ -91,7 +91,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     /// <summary>Every stretch of eight bars differs from every other by a good part of its energy: no section is a copy.</summary>
     [Theory]
     [MemberData(nameof(Music))]
-    public void NoTwoEightBarStretchesAreAlike(string name, double bpm)
+    public void No_two_eight_bar_stretches_are_alike(string name, double bpm)
     {
         var samples = Floats(cache.Get(name));
         var stretch = 2 * (int)Math.Round(SoundBank.SampleRate * 60.0 / bpm * 4 * 8);
@@ -116,7 +116,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void EveryRenderGivesTheSameSamples(string name)
+    public void Every_render_gives_the_same_samples(string name)
     {
         var again = ClipCache.Makers[name]();
 
@@ -124,7 +124,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     }
 
     [Fact]
-    public void EverySoundKindHasItsClipAtItsOwnIndex()
+    public void Every_sound_kind_has_its_clip_at_its_own_index()
     {
         var effects = SoundBank.Effects();
 
@@ -134,7 +134,7 @@ public sealed class SoundBankTests(ClipCache cache) : IClassFixture<ClipCache>
     }
 
     [Fact]
-    public void EveryMusicKindButNoneHasItsLoopAtItsOwnIndex()
+    public void Every_music_kind_but_none_has_its_loop_at_its_own_index()
     {
         var music = SoundBank.MusicClips();
 

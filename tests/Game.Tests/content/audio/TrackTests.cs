@@ -6,7 +6,7 @@ namespace Game.Tests.Content.Audio;
 public sealed class TrackTests
 {
     [Fact]
-    public void SoundPastTheEndWrapsToTheStart()
+    public void Sound_past_the_end_wraps_to_the_start()
     {
         var clip = AudioClip.Pcm16Clip("t", 6, 44100, 2);
         var track = new Track(clip, gain: 0.5f, window: 2);
@@ -21,7 +21,7 @@ public sealed class TrackTests
     }
 
     [Fact]
-    public void SoundBehindTheWindowIsRefusedRatherThanLost()
+    public void Sound_behind_the_window_is_refused_rather_than_lost()
     {
         var track = new Track(AudioClip.Pcm16Clip("t", 12, 44100, 2), gain: 1f, window: 2);
 
@@ -34,7 +34,7 @@ public sealed class TrackTests
     [Theory]
     [InlineData(-1f, 1f, 0f)]
     [InlineData(1f, 0f, 1f)]
-    public void PanSendsTheSoundToOneSide(float pan, float left, float right)
+    public void Pan_sends_the_sound_to_one_side(float pan, float left, float right)
     {
         var clip = AudioClip.Pcm16Clip("t", 1, 44100, 2);
         var track = new Track(clip, gain: 1f, window: 1);

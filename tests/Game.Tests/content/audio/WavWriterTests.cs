@@ -10,7 +10,7 @@ public sealed class WavWriterTests
     [Theory]
     [InlineData(1, 44100)]
     [InlineData(2, 22050)]
-    public void WritesACanonicalPcmHeader(int channels, int rate)
+    public void Writes_a_canonical_PCM_header(int channels, int rate)
     {
         var clip = new AudioClip("x", new float[6], rate, channels);
 
@@ -33,7 +33,7 @@ public sealed class WavWriterTests
     }
 
     [Fact]
-    public void SamplesBecomeSixteenBitValuesClampedToFullScale()
+    public void Samples_become_sixteen_bit_values_clamped_to_full_scale()
     {
         var clip = new AudioClip("x", [0f, 0.5f, -1f, 1.5f, -2f, float.NaN], 44100);
 
@@ -44,7 +44,7 @@ public sealed class WavWriterTests
     }
 
     [Fact]
-    public void ASixteenBitClipIsWrittenAsTheFileItKeeps()
+    public void A_sixteen_bit_clip_is_written_as_the_file_it_keeps()
     {
         var clip = AudioClip.Pcm16Clip("x", 2, 22050, 2);
         short[] values = [1, -2, short.MaxValue, short.MinValue];
@@ -61,7 +61,7 @@ public sealed class WavWriterTests
     }
 
     [Fact]
-    public void LeavesTheStreamOpen()
+    public void Leaves_the_stream_open()
     {
         using var stream = new MemoryStream();
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Utility.Interpolations;
 
 public class EasingTests
 {
-    private static readonly string[] Variants = ["In", "Out", "InOut", "OutIn"];
+    private static readonly string[] s_variants = ["In", "Out", "InOut", "OutIn"];
 
     public static TheoryData<EaseTypes> AllCurves()
     {
@@ -49,8 +49,8 @@ public class EasingTests
     {
         Assert.Equal(42, Enum.GetValues<EaseTypes>().Length);
         for (var f = 0; f < PennerEquations.Families.Length; f++)
-            for (var v = 0; v < Variants.Length; v++)
-                Assert.Equal(2 + 4 * f + v, (int)Enum.Parse<EaseTypes>(PennerEquations.Families[f] + Variants[v]));
+            for (var v = 0; v < s_variants.Length; v++)
+                Assert.Equal(2 + 4 * f + v, (int)Enum.Parse<EaseTypes>(PennerEquations.Families[f] + s_variants[v]));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class EasingTests
         const int points = 200;
         foreach (var family in PennerEquations.Families)
         {
-            foreach (var variant in Variants)
+            foreach (var variant in s_variants)
             {
                 var type = Enum.Parse<EaseTypes>(family + variant);
                 for (var i = 1; i < points; i++)

@@ -7,8 +7,8 @@ namespace Game.Tests.Utility.Timers;
 
 public class TimerTests
 {
-    private static readonly Color Start = new(0, 1, 0);
-    private static readonly Color End = new(1, 0, 0);
+    private static readonly Color s_start = new(0, 1, 0);
+    private static readonly Color s_end = new(1, 0, 0);
 
     private static (PackageTimer Timer, Image Bar, Text Label) NewTimer(PackageFixture package, float seconds, bool reverse)
     {
@@ -16,8 +16,8 @@ public class TimerTests
         var bar = world.CreateObject("bar").AddComponent<Image>();
         var label = world.CreateObject("label").AddComponent<Text>();
         var timer = PackageTimer.NewTimer(bar, seconds, label, reverse);
-        timer.startsColor = Start;
-        timer.endsColor = End;
+        timer.startsColor = s_start;
+        timer.endsColor = s_end;
         return (timer, bar, label);
     }
 
@@ -46,9 +46,9 @@ public class TimerTests
         Assert.Equal(["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10"], labels);
         Assert.Equal(seen.Select(s => s.Fill).Order().ToList(), seen.Select(s => s.Fill).ToList());
         Assert.Equal(1f, seen[^1].Fill);
-        var turned = seen.First(s => s.Tint == End).At - started;
+        var turned = seen.First(s => s.Tint == s_end).At - started;
         Assert.InRange(turned, 7.49, 7.52);
-        Assert.Equal(Start, seen.First().Tint);
+        Assert.Equal(s_start, seen.First().Tint);
     }
 
     [Fact]

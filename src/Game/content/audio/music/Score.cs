@@ -57,13 +57,13 @@ internal static class Score
         D5 F5 A5 F5 D5:2 A4:2 | B4 D5 G5 D5 B4:2 G4:2 | A4 C5 F5 A5 G5:2 F5:2 | G5:2 D5:2 B4:2 -:2 |
         """;
 
-    private static readonly string[] IntroChords = ["C", "G", "Am", "F"];
-    private static readonly string[] MiddleChords = ["F", "G", "Em", "Am", "Dm", "Em", "F", "G"];
-    private static readonly string[] BreakChords = ["F", "C", "G", "Am", "F", "C", "Dm", "G"];
-    private static readonly string[] BridgeChords = ["Am", "F", "C", "G", "Am", "F", "Dm", "G"];
-    private static readonly string[] TurnChords = ["Dm", "G", "F", "G"];
+    private static readonly string[] s_introChords = ["C", "G", "Am", "F"];
+    private static readonly string[] s_middleChords = ["F", "G", "Em", "Am", "Dm", "Em", "F", "G"];
+    private static readonly string[] s_breakChords = ["F", "C", "G", "Am", "F", "C", "Dm", "G"];
+    private static readonly string[] s_bridgeChords = ["Am", "F", "C", "G", "Am", "F", "Dm", "G"];
+    private static readonly string[] s_turnChords = ["Dm", "G", "F", "G"];
 
-    public static readonly Section Intro = new("intro", IntroChords, null,
+    public static readonly Section Intro = new("intro", s_introChords, null,
         Bass: BassStyle.Held, Keys: KeysStyle.Arpeggio, Drums: DrumStyle.Hats, FillAtEnd: true);
 
     public static readonly Section Theme = new("theme", ThemeChords, ThemeMelody);
@@ -76,16 +76,16 @@ internal static class Score
     public static readonly Section ThemeRaised = new("theme raised", ThemeChords, ThemeVariedMelody,
         Bass: BassStyle.Drive, Drums: DrumStyle.Drive, Transpose: 2, Shine: 0.3f, FillAtEnd: true);
 
-    public static readonly Section Middle = new("middle", MiddleChords, MiddleMelody,
+    public static readonly Section Middle = new("middle", s_middleChords, MiddleMelody,
         Lead: LeadSound.Bell, Bass: BassStyle.Held, Keys: KeysStyle.Ring, Drums: DrumStyle.Light, LeadOctave: 1);
 
-    public static readonly Section Break = new("breakdown", BreakChords, BreakMelody,
+    public static readonly Section Break = new("breakdown", s_breakChords, BreakMelody,
         Lead: LeadSound.Bell, Bass: BassStyle.None, Keys: KeysStyle.Ring, Drums: DrumStyle.None, FillAtEnd: true);
 
-    public static readonly Section Bridge = new("bridge", BridgeChords, BridgeMelody,
+    public static readonly Section Bridge = new("bridge", s_bridgeChords, BridgeMelody,
         Lead: LeadSound.Synth, Bass: BassStyle.Bounce, Keys: KeysStyle.Arpeggio, Drums: DrumStyle.Light, FillAtEnd: true);
 
-    public static readonly Section Turn = new("turnaround", TurnChords, TurnMelody,
+    public static readonly Section Turn = new("turnaround", s_turnChords, TurnMelody,
         Lead: LeadSound.Brass, Bass: BassStyle.Drive, Keys: KeysStyle.Offbeat, Drums: DrumStyle.Full, FillAtEnd: true);
 
     /// <summary>The home music: 64 bars, about two minutes at 120 beats a minute.</summary>

@@ -21,25 +21,25 @@ internal sealed class Sequencer
     private const float HatLevel = 0.085f;
 
     /// <summary>Bass figures per bar, relative to the chord root: beat, interval, length in beats.</summary>
-    private static readonly (double Beat, int Interval, double Beats)[] BounceFigure =
+    private static readonly (double Beat, int Interval, double Beats)[] s_bounceFigure =
     [
         (0.0, 0, 0.75), (1.0, 12, 0.35), (1.5, 0, 0.35),
         (2.0, 7, 0.75), (3.0, 12, 0.35), (3.5, 7, 0.35),
     ];
 
-    private static readonly (double Beat, int Interval, double Beats)[] HeldFigure =
+    private static readonly (double Beat, int Interval, double Beats)[] s_heldFigure =
     [
         (0.0, 0, 1.7), (2.0, 7, 0.9), (3.0, 12, 0.8),
     ];
 
-    private static readonly (double Beat, int Interval, double Beats)[] DriveFigure =
+    private static readonly (double Beat, int Interval, double Beats)[] s_driveFigure =
     [
         (0.0, 0, 0.4), (0.5, 0, 0.3), (1.0, 12, 0.4), (1.5, 0, 0.3),
         (2.0, 7, 0.4), (2.5, 0, 0.3), (3.0, 12, 0.4), (3.5, 10, 0.3),
     ];
 
     /// <summary>Which note of the triad (3 = the root an octave up) each eighth of an arpeggio plays.</summary>
-    private static readonly int[] ArpeggioSteps = [0, 1, 2, 3, 2, 1, 0, 1];
+    private static readonly int[] s_arpeggioSteps = [0, 1, 2, 3, 2, 1, 0, 1];
 
     private readonly Tune _tune;
     private readonly Track _track;
@@ -130,9 +130,9 @@ internal sealed class Sequencer
         var figure = section.Bass switch
         {
             BassStyle.None => [],
-            BassStyle.Held => HeldFigure,
-            BassStyle.Drive => DriveFigure,
-            _ => BounceFigure,
+            BassStyle.Held => s_heldFigure,
+            BassStyle.Drive => s_driveFigure,
+            _ => s_bounceFigure,
         };
         var root = chord.RootFrom(36) + section.Transpose;
         foreach (var (beat, interval, beats) in figure)
@@ -157,9 +157,9 @@ internal sealed class Sequencer
                 break;
             case KeysStyle.Arpeggio:
                 triad.Sort();
-                for (var eighth = 0; eighth < ArpeggioSteps.Length; eighth++)
+                for (var eighth = 0; eighth < s_arpeggioSteps.Length; eighth++)
                 {
-                    var step = ArpeggioSteps[eighth];
+                    var step = s_arpeggioSteps[eighth];
                     var midi = step == 3 ? triad[0] + 12 : triad[step];
                     var pan = eighth % 2 == 0 ? 0.45f : -0.45f;
                     _track.Add(FrameAt(barBeat + eighth * 0.5), Pitched(_arp, midi, 0.3), ArpLevel, pan);
