@@ -310,7 +310,7 @@ public sealed class Plane : PhysicsBehaviour
         image.GetComponent<SpriteRenderer>()!.Sprite = running;
         image.GetComponent<Stride>()?.SetFrames(running, LevelManager.Instance.GetSprite(row.WarkImg + StrideSuffix));
         if (go.Transform.Find("Badge")?.GameObject.GetComponent<SpriteRenderer>() is { } badge)
-            badge.Sprite = Host.Resources.LoadSprite(Content.Art.GameArt.LevelBadgeName(level));
+            badge.Sprite = Host.Resources.LoadSprite(RunnerBadge.SpriteName(level));
         go.SetActive(true);
         go.Transform.SetParent(World.Find("FlyPlanesPool")!.Transform, worldPositionStays: true);
         go.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);

@@ -9,7 +9,7 @@ internal static class LevelBadgeArt
 {
     private const int Size = 56;
 
-    public static string Name(int level) => "level_badge_" + level.ToString(CultureInfo.InvariantCulture);
+    public static string Name(int level) => RunnerBadge.SpriteName(level);
 
     public static Sprite Build(RunnerKit kit)
     {
