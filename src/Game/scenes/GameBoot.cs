@@ -37,6 +37,8 @@ public static class GameBoot
         CurrencyController.ClearListeners();
         StoreNotices.Forget();
         StoredValueRepair.Reset();
+        PlayerOptions.Forget();
+        PlayerOptions.Apply();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
         // one identifier for the run, even when it can't be kept on disk
         var deviceId = new Lazy<string>(() => DeviceId.Get(dataFolder));
