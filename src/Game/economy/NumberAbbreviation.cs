@@ -16,8 +16,26 @@ public static class NumberAbbreviation
     /// <summary>Prices under this show whole in every notation: a price is paid exactly.</summary>
     public const float WholePriceLimit = 1e7f;
 
+    private static NumberNotation s_notation = NumberNotation.Short;
+
     /// <summary>The notation every abbreviated number follows; the player's setting.</summary>
-    public static NumberNotation Notation { get; set; } = NumberNotation.Short;
+    public static NumberNotation Notation
+    {
+        get => s_notation;
+        set
+        {
+            if (value == s_notation)
+                return;
+            s_notation = value;
+            NotationChanged?.Invoke();
+        }
+    }
+
+    /// <summary>The labels showing numbers write them again.</summary>
+    public static event Action? NotationChanged;
+
+    /// <summary>Forgets the labels of a world that is gone.</summary>
+    public static void ForgetListeners() => NotationChanged = null;
 
     private static Language s_cultureLanguage = (Language)(-1);
     private static CultureInfo s_culture = CultureInfo.InvariantCulture;
@@ -35,6 +53,16 @@ public static class NumberAbbreviation
     /// </summary>
     public static int Abbreviate(ReadOnlySpan<char> text, Span<char> destination) =>
         TryParse(text, out var value) ? Abbreviate(value, destination) : -1;
+
+    /// <summary>A count or an amount as the game shows it: whole under a thousand, in the notation above.</summary>
+    public static string Write(float value)
+    {
+        Span<char> shown = stackalloc char[MaxLength];
+        int written = Abbreviate(value, shown);
+        if (written >= 0)
+            return new string(shown[..written]);
+        return float.IsFinite(value) ? MathF.Floor(value).ToString("0", LanguageCulture()) : "0";
+    }
 
     /// <summary>As <see cref="Abbreviate(ReadOnlySpan{char}, Span{char})"/>, for a price: whole, grouped, under <see cref="WholePriceLimit"/>.</summary>
     public static string Price(string text)

@@ -26,6 +26,18 @@ public sealed class TrimNumberText : Behaviour
         }
     }
 
+    private Action? _rewrite;
+
+    protected override void OnEnable()
+    {
+        _rewrite ??= UpdateText;
+        NumberAbbreviation.NotationChanged += _rewrite;
+        if (_raw.Length > 0)
+            UpdateText();
+    }
+
+    protected override void OnDisable() => NumberAbbreviation.NotationChanged -= _rewrite;
+
     /// <summary>Writes the number again, as after a change of notation or language.</summary>
     public void UpdateText()
     {

@@ -56,12 +56,18 @@ public static class GameBoot
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
         StoreNotices? notices = null;
+        var backedUp = false;
         host.Scenes.SceneLoaded += name =>
         {
             // a line a watcher of the log can wait on
             Log.Info($"scene {name} loaded");
             if (name == SceneNames.Home)
+            {
                 notices ??= StoreNotices.Create(host.World, store);
+                // once a run, of the save as it was found
+                if (!backedUp)
+                    backedUp = BackupsAtStart.Keep(store, clock);
+            }
         };
         // whatever a frame changed goes to the writer at its end, all of it in one snapshot: a payment
         // and what it bought are never written apart

@@ -88,6 +88,7 @@ public static class PlayerOptions
         s_music = s_sound = 1f;
         s_reduced = false;
         Changed = null;
+        NumberAbbreviation.ForgetListeners();
         NumberAbbreviation.Notation = NumberNotation.Short;
     }
 
