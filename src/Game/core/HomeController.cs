@@ -170,6 +170,7 @@ public sealed class HomeController : BaseController
                 Utils.SetPriceRuby(index, p + LevelManager.Instance.LevelData[index].rubyCost);
             UpdatePrice();
             MissionManager.Instance.AddMissionNum(MissionData.Owned);
+            CareerRecord.AddBought();
             playerLevel.UpdateProgress(kind == 2 ? 1 : 0);
             SaveGame();
             return;
@@ -519,6 +520,7 @@ public sealed class HomeController : BaseController
         // the time really away, not the session played before it
         CUtils.KeepCurrent(OfflineAction);
         CUtils.SetActionTime(OfflineAction);
+        CareerRecord.AddAway(t);
         if (t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1)
             return;
         if (offEarning != null)

@@ -38,6 +38,7 @@ public static class GameBoot
         StoreNotices.Forget();
         StoredValueRepair.Reset();
         PlayerOptions.Forget();
+        CareerRecord.Forget();
         PlayerOptions.Apply();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
         // one identifier for the run, even when it can't be kept on disk

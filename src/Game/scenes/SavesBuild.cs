@@ -13,11 +13,12 @@ namespace Quobel.Strivo.Scenes;
 /// </summary>
 public static class SavesBuild
 {
-    public const float RowHeight = 150;
+    public const float RowHeight = 176;
     private const float Width = 860;
     private const float Height = 1400;
-    private const float RowWidth = 740;
+    private const float RowWidth = 770;
     private const float ListHeight = 880;
+    private const float TextWidth = 500;
 
     public static SavesPage Build(Transform layer, GameAssets assets)
     {
@@ -69,11 +70,13 @@ public static class SavesBuild
             new Vector2(RowWidth, RowHeight));
         var t = card.Transform;
         var row = card.GameObject.AddComponent<BackupRow>();
-        row.title = UiBuild.Fit(UiBuild.Label(t, "When", "", 34, Left, new Vector2(28, 26), new Vector2(480, 56), UiBuild.Ink,
+        row.title = UiBuild.Fit(UiBuild.Label(t, "Kind", "", 32, Left, new Vector2(28, 48), new Vector2(TextWidth, 46), UiBuild.Ink,
             align: Engine.Text.TextAlign.Left));
-        row.detail = UiBuild.Fit(UiBuild.Label(t, "Holds", "", 30, Left, new Vector2(28, -30), new Vector2(480, 52), UiBuild.Ink, bold: false,
+        row.date = UiBuild.Fit(UiBuild.Label(t, "When", "", 28, Left, new Vector2(28, 2), new Vector2(TextWidth, 42), UiBuild.Ink, bold: false,
             align: Engine.Text.TextAlign.Left));
-        row.restore = DialogBuild.Primary(t, art, "Restore", "BtnRestore", Right, new Vector2(-20, 0), new Vector2(200, 100));
+        row.detail = UiBuild.Fit(UiBuild.Label(t, "Holds", "", 28, Left, new Vector2(28, -44), new Vector2(TextWidth, 42), UiBuild.Ink, bold: false,
+            align: Engine.Text.TextAlign.Left));
+        row.restore = DialogBuild.Primary(t, art, "Restore", "BtnRestore", Right, new Vector2(-18, 0), new Vector2(220, 100));
         return row;
     }
 

@@ -7,6 +7,7 @@ namespace Quobel.Plus;
 public sealed class BackupRow : Behaviour
 {
     public Text title = null!;
+    public Text date = null!;
     public Text detail = null!;
     public Button restore = null!;
 }

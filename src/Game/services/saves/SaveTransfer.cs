@@ -109,7 +109,7 @@ public sealed class SaveTransfer
     public SaveResult Paste(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
-            return Refused(SaveOutcome.NoClipboard, "the clipboard holds no text");
+            return Refused(SaveOutcome.NotASave, "the clipboard holds no text");
         var trimmed = text.Trim();
         if (!trimmed.StartsWith(LinePrefix, StringComparison.Ordinal))
         {
@@ -167,6 +167,7 @@ public sealed class SaveTransfer
             if (disk.TryGetEntry(key, out var entry))
                 live.SetEntry(key, entry);
         Flush();
+        CareerRecord.Forget();
         PlayerOptions.Apply();
         Log.Info($"save {(done == SaveOutcome.Restored ? "restored" : done.ToString())} from {source}");
         return new SaveResult(done, source);

@@ -75,7 +75,7 @@ public sealed class SavesPage : LanguageFollower
         Sound.instance.PlayButton();
         _pendingRestore = _backups[index];
         _pendingPaste = false;
-        Ask(R3Saves.TxtRestoreAsk);
+        Ask(R3.strings.TxtRestoreAsk.key);
     }
 
     public void AskPaste()
@@ -83,7 +83,7 @@ public sealed class SavesPage : LanguageFollower
         Sound.instance.PlayButton();
         _pendingRestore = null;
         _pendingPaste = true;
-        Ask(R3Saves.TxtPasteAsk);
+        Ask(R3.strings.TxtPasteAsk.key);
     }
 
     public void Confirm()
@@ -131,7 +131,7 @@ public sealed class SavesPage : LanguageFollower
         if (CPlayerPrefs.Store.WritesToDisk)
             return true;
         Log.Warning("Save not replaced: this game does not hold its data folder");
-        Say(R3Saves.TxtSaveFailed, "");
+        Say(R3.strings.TxtSaveUnchanged.key, "");
         return false;
     }
 
@@ -145,14 +145,14 @@ public sealed class SavesPage : LanguageFollower
     {
         var key = result.Outcome switch
         {
-            SaveOutcome.Restored => R3Saves.TxtSaveRestored,
-            SaveOutcome.Exported => R3Saves.TxtSaveExported,
-            SaveOutcome.Copied => R3Saves.TxtSaveCopied,
-            SaveOutcome.NoClipboard => R3Saves.TxtPasteNothing,
-            SaveOutcome.CopyFailed => R3Saves.TxtSaveFailed,
-            SaveOutcome.NotASave => R3Saves.TxtPasteNotSave,
-            SaveOutcome.Damaged => R3Saves.TxtPasteDamaged,
-            _ => R3Saves.TxtSaveFailed,
+            SaveOutcome.Restored => R3.strings.TxtSavePutBack.key,
+            SaveOutcome.Exported => R3.strings.TxtSaveExported.key,
+            SaveOutcome.Copied => R3.strings.TxtSaveCopied.key,
+            SaveOutcome.NoClipboard => "TxtNoClipboard",
+            SaveOutcome.CopyFailed => R3.strings.TxtSaveUnchanged.key,
+            SaveOutcome.NotASave => R3.strings.TxtPasteNotSave.key,
+            SaveOutcome.Damaged => R3.strings.TxtPasteDamaged.key,
+            _ => R3.strings.TxtSaveUnchanged.key,
         };
         // an export says where it went; a refusal's reason is for the log
         Say(key, result.Outcome == SaveOutcome.Exported ? result.Detail : "");
@@ -198,14 +198,15 @@ public sealed class SavesPage : LanguageFollower
     {
         var kind = backup.Kind switch
         {
-            BackupKind.Start => R3Saves.TxtBackupStart,
-            BackupKind.Daily => R3Saves.TxtBackupDaily,
-            _ => R3Saves.TxtBackupReplaced,
+            BackupKind.Start => R3.strings.TxtBackupStart.key,
+            BackupKind.Daily => R3.strings.TxtBackupDaily.key,
+            _ => R3.strings.TxtBackupReplaced.key,
         };
         var culture = NumberAbbreviation.LanguageCulture();
         var s = backup.Summary;
-        row.title.Content = $"{QelLocalization.GetValueOf(kind) ?? kind} · {s.SavedAt.ToString("g", culture)}";
-        row.detail.Content = QelLocalization.GetFormatedValueOf(R3Saves.TxtBackupHolds,
+        row.title.Content = QelLocalization.GetValueOf(kind) ?? kind;
+        row.date.Content = s.SavedAt.ToString("g", culture);
+        row.detail.Content = QelLocalization.GetFormatedValueOf(R3.strings.TxtBackupHolds.key,
             s.BestRunner.ToString(culture), s.PlayerLevel.ToString(culture), NumberAbbreviation.Write(s.Coins)) ?? "";
     }
 
