@@ -36,20 +36,15 @@ public sealed class VolumeSlider : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
-        var over = slider.RectTransform.ContainsScreenPoint(input.PointerPosition);
-        if (!over && (s_focused != this || OtherHovered()))
+        // the slider under the pointer takes the keys; else the one last touched keeps them
+        if (slider.RectTransform.ContainsScreenPoint(input.PointerPosition))
+            s_focused = this;
+        if (s_focused != this)
             return;
         if (input.GetKeyDown(Key.Left))
             Step(-KeyStep);
         else if (input.GetKeyDown(Key.Right))
             Step(KeyStep);
-    }
-
-    // the slider under the pointer takes the keys before the one last touched
-    private bool OtherHovered()
-    {
-        var other = s_focused == this ? null : s_focused;
-        return other != null && other.IsActiveAndEnabled && other.slider.RectTransform.ContainsScreenPoint(Host.Input.PointerPosition);
     }
 
     private void Step(float by)
