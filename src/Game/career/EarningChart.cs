@@ -60,12 +60,14 @@ public sealed class EarningChart : Behaviour
         var culture = NumberAbbreviation.LanguageCulture();
         var newest = HourlyEarnings.StartOf(record.NewestHour);
         var names = culture.DateTimeFormat;
+        // where the short names of days are whole words, the days of the month say it shorter
+        var numbers = false;
+        foreach (var name in names.AbbreviatedDayNames)
+            numbers |= name.Length > 5;
         for (var d = 0; d < days.Length; d++)
         {
             var day = newest.AddDays(d - (Days - 1));
-            // where the short names of days are whole words, the day of the month says it shorter
-            var name = names.GetAbbreviatedDayName(day.DayOfWeek);
-            days[d].Content = name.Length > 5 ? day.Day.ToString(culture) : name;
+            days[d].Content = numbers ? day.Day.ToString(culture) : names.GetAbbreviatedDayName(day.DayOfWeek);
         }
     }
 }
