@@ -139,6 +139,21 @@ public sealed class PlayerOptionsTests
         Assert.Equal(shown, NumberAbbreviation.Write(value));
     }
 
+    [Theory]
+    [InlineData(ZentrikEngine.Localization.Language.English, NumberNotation.Short, "1100", "1,100")]
+    [InlineData(ZentrikEngine.Localization.Language.English, NumberNotation.Short, "1125", "1,125")]
+    [InlineData(ZentrikEngine.Localization.Language.German, NumberNotation.Scientific, "1234567", "1.234.567")]
+    [InlineData(ZentrikEngine.Localization.Language.English, NumberNotation.Short, "999", "999")]
+    [InlineData(ZentrikEngine.Localization.Language.English, NumberNotation.Short, "12500000", "12.5M")]
+    [InlineData(ZentrikEngine.Localization.Language.English, NumberNotation.Scientific, "12500000", "1.25e7")]
+    public void A_price_shows_whole_with_the_language_s_grouping_where_it_fits_and_abbreviated_beyond(
+        ZentrikEngine.Localization.Language language, NumberNotation notation, string price, string shown)
+    {
+        using var game = new HomeFixture(language: language);
+        PlayerOptions.Notation = notation;
+        Assert.Equal(shown, NumberAbbreviation.Price(price));
+    }
+
     [Fact]
     public void A_change_of_notation_rewrites_the_balance_on_the_screen_and_is_kept()
     {
