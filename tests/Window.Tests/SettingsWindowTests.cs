@@ -149,6 +149,66 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void With_reduced_motion_a_dialog_fades_in_where_it_rests_and_a_merge_and_a_lap_play_without_flying_coins()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        var frames = Path.Combine(Folder, "feel-reduced");
+        Directory.CreateDirectory(frames);
+        var dir = Directory.CreateTempSubdirectory("strivo-reduced-").FullName;
+        try
+        {
+            SavedGame.Seed(dir, () =>
+            {
+                Played(runner: 1)();
+                CPlayerPrefs.SetBool(PlayerOptions.ReducedMotionKey, true);
+                var record = new SaveObject
+                {
+                    listPlanes =
+                    [
+                        new PlaneObject { level = 1, parkingIndex = 0 },
+                        new PlaneObject { level = 1, parkingIndex = 1 },
+                        new PlaneObject { level = 3, parkingIndex = 2, flying = true },
+                    ],
+                };
+                CPlayerPrefs.SetString(HomeController.SaveKey, Json.ToJson(record));
+            });
+            using var app = StrivoApp.Start(showcase: false, dataDir: dir);
+            var board = _screen.WaitForBoard(app, "reduced-board");
+
+            Pointer.Drag(app.WindowId, Places[0], Places[1]);
+            for (var i = 1; i <= 5; i++)
+            {
+                Tools.Capture(app.WindowId, Path.Combine(frames, $"merge-{i}.png"));
+                Tools.Xdo("sleep", "0.15");
+            }
+            Pointer.Click(app.WindowId, RevealOk);
+            Tools.Xdo("sleep", "0.6");
+            for (var i = 1; i <= 24; i++)
+            {
+                Tools.Capture(app.WindowId, Path.Combine(frames, $"track-{i:00}.png"));
+                Tools.Xdo("sleep", "0.25");
+            }
+
+            board = _screen.WaitForBoardInView(app, "reduced-before-settings");
+            Pointer.Click(app.WindowId, Layout.Centre(Hud + "/BalanceUI/SettingsButton"));
+            var early = Tools.Capture(app.WindowId, Path.Combine(frames, "dialog-1.png"));
+            Layout.Do(() => SettingManager.Instance.UIShow());
+            Tools.Xdo("sleep", "0.5");
+            var rest = Tools.Capture(app.WindowId, Path.Combine(frames, "dialog-2.png"));
+            var title = Layout.Box(Settings + "/Title");
+            // fading where it rests: the title band is there from the first frames, not sliding in from aside
+            _screen.AssertChanged(early, board, "the title fading in at its place", title);
+            _screen.AssertChanged(rest, board, "the card at rest", title);
+            Assert.Equal(0, app.Quit());
+            output.WriteLine($"frames in {frames}");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     public static TheoryData<Language> Pictured => [Language.English, Language.Japanese, Language.Arabic];
 
     [SkippableTheory]

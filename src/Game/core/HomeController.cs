@@ -330,7 +330,12 @@ public sealed class HomeController : BaseController
 
     public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);
 
-    public void ShowCoinEffect(Vector3 position) => ShowEffect(coinEffectPrefab.Name, position);
+    public void ShowCoinEffect(Vector3 position)
+    {
+        // reduced motion: the payout's "+N" tells it, no coins scatter
+        if (!Quobel.Plus.PlayerOptions.ReducedMotion)
+            ShowEffect(coinEffectPrefab.Name, position);
+    }
 
     public void ShowStarEffect(Vector3 position) => ShowEffect(starEffectPrefab.Name, position);
 

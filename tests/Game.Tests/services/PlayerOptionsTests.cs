@@ -88,6 +88,10 @@ public sealed class PlayerOptionsTests
         game.Host.Advance(1);
         Assert.Equal(flying, FlyAniManager.instance.Transform.ChildCount);
 
+        var bursts = game.Host.World.FindObjectsOfType<ParticleAutoDestruction>().Count;
+        game.Home.ShowCoinEffect(game.Board.places[0].Transform.Position);
+        Assert.Equal(bursts, game.Host.World.FindObjectsOfType<ParticleAutoDestruction>().Count);
+
         var celebration = game.Host.World.FindObjectsOfType<Celebration>(includeInactive: true).First();
         celebration.Play(game.Board.places[0].Transform, 0);
         Assert.False(celebration.Playing);
