@@ -57,7 +57,7 @@ public static class GameBoot
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
         StoreNotices? notices = null;
-        var backedUp = false;
+        var backups = new AutomaticBackups(store, clock);
         host.Scenes.SceneLoaded += name =>
         {
             // a line a watcher of the log can wait on
@@ -66,8 +66,7 @@ public static class GameBoot
             {
                 notices ??= StoreNotices.Create(host.World, store);
                 // once a run, of the save as it was found
-                if (!backedUp)
-                    backedUp = BackupsAtStart.Keep(store, clock);
+                backups.AtStart();
             }
         };
         // whatever a frame changed goes to the writer at its end, all of it in one snapshot: a payment
@@ -76,6 +75,7 @@ public static class GameBoot
         {
             if (store.IsDirty)
                 CPlayerPrefs.Save();
+            backups.DailyWhenDue();
         };
         host.Quitting += () =>
         {

@@ -38,6 +38,18 @@ public sealed class SavesTests
         Assert.Equal(game.Clock.LocalNow.Date.AddDays(-(StoreBackups.DaysKept - 1)), days.Min());
     }
 
+    [Fact]
+    public void A_game_left_running_past_midnight_keeps_the_new_day_s_backup()
+    {
+        using var game = new HomeFixture(HomeFixture.GuideDone);
+        game.Restart();
+        Assert.Single(Backups(game).List(), b => b.Kind == BackupKind.Daily);
+        game.Clock.Set(game.Clock.LocalNow.Date.AddDays(1).AddMinutes(1));
+        game.Host.Advance(0.5);
+        var days = Backups(game).List().Where(b => b.Kind == BackupKind.Daily).Select(b => b.Summary.SavedAt.Date).ToList();
+        Assert.Equal([game.Clock.LocalNow.Date, game.Clock.LocalNow.Date.AddDays(-1)], days);
+    }
+
     [Theory]
     [InlineData("summary", "strivo-backup 1\nnot a date\n")]
     [InlineData("summary", "")]
