@@ -80,7 +80,7 @@ public static class SettingsBuild
         var row = UiBuild.Image(body, name, art.Ui.Card((int)RowWidth - 32, (int)RowHeight - 32, 0, ButtonColor.Blue), Top, new Vector2(0, Y(index)),
             new Vector2(RowWidth, RowHeight));
         // over a slider the label keeps to the row's upper half
-        var (size, y, height) = labelOnTop ? (34f, 30f, 48f) : (44f, 0f, 70f);
+        var (size, y, height) = labelOnTop ? (32f, 26f, 46f) : (44f, 0f, 70f);
         UiBuild.KeyLabel(row.Transform, "Label", key, size, Left, new Vector2(40, y), new Vector2(SliderWidth, height), UiBuild.Ink,
             align: Engine.Text.TextAlign.Left);
         return row.Transform;
