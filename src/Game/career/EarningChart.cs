@@ -56,7 +56,7 @@ public sealed class EarningChart : Behaviour
             var h = max <= 0 ? 0 : MathF.Max(_values[i] > 0 ? 4 : 0, height * _values[i] / max);
             rt.SizeDelta = new Vector2(rt.SizeDelta.X, h);
         }
-        top.Content = max <= 0 ? "0 /s" : NumberAbbreviation.Write(max) + " /s";
+        top.Content = UiText.Format("TxtNumSecond", NumberAbbreviation.Write(max));
         var culture = NumberAbbreviation.LanguageCulture();
         var newest = HourlyEarnings.StartOf(record.NewestHour);
         var names = culture.DateTimeFormat;

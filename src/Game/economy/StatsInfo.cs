@@ -96,7 +96,7 @@ public sealed class StatsInfo : LanguageFollower
         RefreshLevel();
         SetNumber(totalEarningTxt, CurrencyController.GetTotalEarning(0).ToString(CultureInfo.CurrentCulture));
         var perSecond = EarningPerSecondWithUpgrade(HomeController.instance.slotManager.EarningPerSec);
-        SetNumber(earningPerSecondTxt, NumberAbbreviation.Write(perSecond) + " /s");
+        SetNumber(earningPerSecondTxt, UiText.Format("TxtNumSecond", NumberAbbreviation.Write(perSecond)));
         x2.SetActive(Utils.IsSpeedX2());
         played.Content = Duration(CareerRecord.PlayedSeconds);
         away.Content = Duration(CareerRecord.AwaySeconds);
