@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Quobel.Plus;
 using Quobel.Strivo;
 
 namespace Game.Tests.Career;
@@ -104,6 +105,22 @@ public sealed class CareerTests
         Assert.Equal(3, CareerRecord.Bought);
         Assert.True(CareerRecord.Levels.TryGet(2, out var kept));
         Assert.Equal(day, kept);
+    }
+
+    [Fact]
+    public void The_charts_follow_the_notation_and_the_language()
+    {
+        using var game = new HomeFixture(HomeFixture.GuideDone);
+        CareerRecord.Hourly.Add(game.Clock.LocalNow, 1_234_567, 600);
+        game.Home.ShowCareerDialog();
+        game.Host.Advance(0.5);
+        var chart = StatsInfo.instance.earningChart!;
+        Assert.Equal("1.2M/s", chart.top.Content);
+        PlayerOptions.Notation = NumberNotation.Scientific;
+        Assert.Equal("1.23e6/s", chart.top.Content);
+        Assert.True(ZentrikEngine.Localization.QelLocalization.ChangeLanguage(ZentrikEngine.Localization.Language.German));
+        var german = System.Globalization.CultureInfo.GetCultureInfo("de-DE").DateTimeFormat;
+        Assert.Equal(german.GetAbbreviatedDayName(game.Clock.LocalNow.DayOfWeek), chart.days[^1].Content);
     }
 
     [Fact]

@@ -181,6 +181,34 @@ public sealed class SavesTests
     }
 
     [Fact]
+    public void A_paste_of_a_save_file_s_path_puts_that_save_in_place()
+    {
+        string file;
+        using (var first = new HomeFixture(HomeFixture.GuideDone))
+        {
+            first.Home.OnBuyClick();
+            first.Host.Advance(1);
+            SaveTransfer.Flush();
+            file = Path.Combine(Path.GetTempPath(), $"strivo-pasted-{Guid.NewGuid():N}.store");
+            Assert.True(Engine.Storage.StoreTransfer.Export(CPlayerPrefs.Store.FilePath, file, first.Clock).Succeeded);
+        }
+        try
+        {
+            using var fresh = new HomeFixture(HomeFixture.GuideDone);
+            Assert.Equal(SaveOutcome.Restored, SavesPage.instance.Transfer.Paste("file://" + file + "\n").Outcome);
+            var before = fresh.Home;
+            SavesPage.instance.reopen();
+            Reopened(fresh, before);
+            fresh.Host.Advance(1);
+            Assert.StartsWith("1 -", BoardCheck.Levels(fresh));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void An_export_writes_a_save_the_import_takes_into_the_documents_folder_and_says_where()
     {
         using var game = new HomeFixture(HomeFixture.GuideDone);
