@@ -61,6 +61,8 @@ public sealed class DialogFitTests : IDisposable
         saves.Transfer.Backups.KeepAtStart(saves.Transfer.Live());
         saves.UIShow();
         saves.AskPaste();
+        // the longest of the page's answers in its line
+        saves.status.Content = QelLocalization.GetValueOf("TxtPasteNotSave") ?? "";
         game.Host.Advance(0.5);
     }
 
