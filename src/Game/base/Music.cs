@@ -1,10 +1,14 @@
+using Quobel.Plus;
 using Quobel.Strivo;
 using System.Collections;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Timing;
 
-/// <summary>The app's music: one track at a time, the old one faded out before the new one starts.</summary>
+/// <summary>
+/// The app's music: one track at a time, the old one faded out before the new one starts, at the
+/// player's music volume.
+/// </summary>
 public sealed class Music : Behaviour
 {
     public enum Type
@@ -22,6 +26,7 @@ public sealed class Music : Behaviour
 
     private static readonly WaitForSeconds s_fadeStep = new(0.1f);
     private int _switches;
+    private bool _fading;
 
     protected override void Awake() => instance = this;
 
@@ -49,6 +54,7 @@ public sealed class Music : Behaviour
     {
         // a later switch takes over from this one wherever it is
         var ticket = ++_switches;
+        _fading = true;
         while (audioSource.Volume >= 0.1f)
         {
             audioSource.Volume -= 0.2f;
@@ -56,6 +62,7 @@ public sealed class Music : Behaviour
             if (ticket != _switches)
                 yield break;
         }
+        _fading = false;
         audioSource.Stop();
         currentType = type;
         // just after start the long tracks may still be in the making: this one plays once it is
@@ -68,7 +75,14 @@ public sealed class Music : Behaviour
         audioSource.Clip = clip;
         if (IsEnabled())
             audioSource.Play();
-        audioSource.Volume = 1f;
+        audioSource.Volume = PlayerOptions.MusicVolume;
+    }
+
+    /// <summary>The player moved the music volume: heard at once, unless a switch is fading the track.</summary>
+    public void ApplyVolume()
+    {
+        if (audioSource != null && !_fading)
+            audioSource.Volume = PlayerOptions.MusicVolume;
     }
 
     private AudioClip? ClipOf(Type type) => (int)type < musicClips.Length ? Volatile.Read(ref musicClips[(int)type]) : null;

@@ -1,8 +1,12 @@
+using Quobel.Plus;
 using Quobel.Strivo;
 using Engine.Audio;
 using Engine.Core;
 
-/// <summary>The app's effect player: clicks and game-event sounds, muted while sound is switched off.</summary>
+/// <summary>
+/// The app's effect player: clicks and game-event sounds, muted while sound is switched off, at the
+/// player's effect volume.
+/// </summary>
 public sealed class Sound : Behaviour
 {
     public enum Button
@@ -45,11 +49,11 @@ public sealed class Sound : Behaviour
 
     public void UpdateSetting() => audioSource.Mute = !IsEnabled();
 
-    public void PlayButton(Button type = Button.Default) => audioSource.PlayOneShot(buttonClips[(int)type], 1f);
+    public void PlayButton(Button type = Button.Default) => audioSource.PlayOneShot(buttonClips[(int)type], PlayerOptions.SoundVolume);
 
     public void Play(Others type, float volume)
     {
         audioSource.Volume = volume;
-        audioSource.PlayOneShot(otherClips[(int)type], 1f);
+        audioSource.PlayOneShot(otherClips[(int)type], PlayerOptions.SoundVolume);
     }
 }

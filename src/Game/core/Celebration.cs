@@ -1,3 +1,4 @@
+using Quobel.Plus;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
@@ -40,6 +41,9 @@ public sealed class Celebration : Behaviour
     /// <summary>Bursts where <paramref name="at"/> is once <paramref name="delay"/> seconds have passed: a sliding popup has arrived by then.</summary>
     public void Play(Transform at, float delay)
     {
+        // reduced motion: no flash, no confetti
+        if (PlayerOptions.ReducedMotion)
+            return;
         _origin = at;
         _delay = Math.Max(delay, 1e-4f);
         _age = -1;

@@ -1,3 +1,4 @@
+using Quobel.Plus;
 using Engine.Core;
 using Engine.Drawing;
 
@@ -29,6 +30,11 @@ public sealed class CrowdWave : Behaviour
 
     protected override void Update()
     {
+        if (PlayerOptions.ReducedMotion)
+        {
+            SitStill();
+            return;
+        }
         _clock += Time.DeltaTime;
         if (_clock >= Lap + Rest)
             _clock -= Lap + Rest;
@@ -49,5 +55,15 @@ public sealed class CrowdWave : Behaviour
             if (show)
                 r.Color = Color.White.WithAlpha(up);
         }
+    }
+
+    // reduced motion: the crowd sits, and the wave starts from its rest once motion is back
+    private void SitStill()
+    {
+        if (_clock < Lap)
+            _clock = Lap;
+        for (var i = 0; i < sections.Length; i++)
+            if (sections[i].Enabled)
+                sections[i].Enabled = false;
     }
 }

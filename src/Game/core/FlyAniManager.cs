@@ -1,3 +1,4 @@
+using Quobel.Plus;
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
@@ -35,7 +36,8 @@ public sealed class FlyAniManager : Behaviour
             case 1: end = Flat(speedPos); break;
             case 2: end = Flat(gemPos); break;
         }
-        for (var i = 0; i < count; i++)
+        // reduced motion: the reward is heard, no icons fly
+        for (var i = 0; i < count && !PlayerOptions.ReducedMotion; i++)
             StartCoroutine(Icon());
         Sound.instance.Play(Sound.Others.Goal, 1f);
     }

@@ -170,6 +170,7 @@ public sealed class HomeController : BaseController
                 Utils.SetPriceRuby(index, p + LevelManager.Instance.LevelData[index].rubyCost);
             UpdatePrice();
             MissionManager.Instance.AddMissionNum(MissionData.Owned);
+            CareerRecord.AddBought();
             playerLevel.UpdateProgress(kind == 2 ? 1 : 0);
             SaveGame();
             return;
@@ -329,7 +330,12 @@ public sealed class HomeController : BaseController
 
     public Sprite? GetSprite(string name) => LevelManager.Instance.GetSprite(name);
 
-    public void ShowCoinEffect(Vector3 position) => ShowEffect(coinEffectPrefab.Name, position);
+    public void ShowCoinEffect(Vector3 position)
+    {
+        // reduced motion: the payout's "+N" tells it, no coins scatter
+        if (!Quobel.Plus.PlayerOptions.ReducedMotion)
+            ShowEffect(coinEffectPrefab.Name, position);
+    }
 
     public void ShowStarEffect(Vector3 position) => ShowEffect(starEffectPrefab.Name, position);
 
@@ -519,6 +525,7 @@ public sealed class HomeController : BaseController
         // the time really away, not the session played before it
         CUtils.KeepCurrent(OfflineAction);
         CUtils.SetActionTime(OfflineAction);
+        CareerRecord.AddAway(t);
         if (t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1)
             return;
         if (offEarning != null)

@@ -1,3 +1,4 @@
+using Quobel.Plus;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -76,7 +77,8 @@ public sealed class LapPayout : Behaviour
             labels[i].Transform.SetAsLastSibling();
             LastLabel = labels[i];
         }
-        var sent = 0;
+        // reduced motion: the "+N" rises, no coins fly
+        var sent = PlayerOptions.ReducedMotion ? CoinsPerLap : 0;
         for (var i = 0; i < coins.Length && sent < CoinsPerLap; i++)
         {
             if (coins[i].GameObject.ActiveSelf)

@@ -1,3 +1,4 @@
+using Quobel.Plus;
 using System.Numerics;
 using Engine.Core;
 
@@ -17,6 +18,8 @@ public sealed class PlaceShake : Behaviour
 
     public void Shake()
     {
+        if (PlayerOptions.ReducedMotion)
+            return;
         if (!Shaking)
             _rest = Transform.LocalPosition;
         _age = 0;

@@ -223,6 +223,7 @@ public sealed class Plane : PhysicsBehaviour
             home.guideManager.UpdateAfter(1f);
         }
         MissionManager.Instance.AddMissionNum(MissionData.Merge);
+        CareerRecord.AddMerge();
         _animator?.Play("Merge");
         _renderer.Enabled = false;
         // hidden and on its way to the pool: a second drag of it would merge it twice
@@ -241,6 +242,7 @@ public sealed class Plane : PhysicsBehaviour
         if (level + 1 > Utils.GetUnlockedRunnerLevel())
         {
             Utils.SetUnlockedPlaneLevel(level + 1);
+            CareerRecord.LevelReached(level + 1);
             home.ShowMergeNewPlane(level - 1);
         }
         else
@@ -260,6 +262,7 @@ public sealed class Plane : PhysicsBehaviour
         Sound.instance.Play(Sound.Others.Goal, 1f);
         var refund = MathF.Round(Utils.GetPrice(level - 1) * 0.5f, MidpointRounding.ToEven);
         CurrencyController.CreditBalance(0, refund);
+        CareerRecord.AddSold();
         var home = HomeController.instance;
         home.ShowCoinEffect(home.deleteBtn.Transform.Position);
         Recover.Instance.SetInPool(GameObject);
@@ -331,6 +334,7 @@ public sealed class Plane : PhysicsBehaviour
         Sound.instance.Play(Sound.Others.Goal, 1f);
         var coins = (int)(earnings * Const.AirlineFactor());
         CurrencyController.CreditBalance(0, coins);
+        CareerRecord.AddLap();
         var home = HomeController.instance;
         home.slotManager.ShowGoalAnimation();
         home.lapPayout?.Pay(coins);

@@ -14,6 +14,7 @@ public sealed class CurrencyBallance : Behaviour
 
     public int currencyIndex;
 
+    private Action? _rewrite;
     private Action? _onChanged;
     private Text? _label;
     private bool _abbreviate;
@@ -37,12 +38,15 @@ public sealed class CurrencyBallance : Behaviour
         _started = true;
         Show(_shown);
         CurrencyController.onBalanceChanged += _onChanged;
+        _rewrite = () => Show(_shown);
+        NumberAbbreviation.NotationChanged += _rewrite;
     }
 
     protected override void OnDestroy()
     {
         if (_onChanged != null)
             CurrencyController.onBalanceChanged -= _onChanged;
+        NumberAbbreviation.NotationChanged -= _rewrite;
     }
 
     public void OnBalanceChanged()

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Quobel.Plus;
 
 namespace Quobel.Strivo;
 
 /// <summary>
 /// The slide every dialog opens and closes with: in from the left, out to the right, the root
-/// switched off once the panel is gone.
+/// switched off once the panel is gone. With reduced motion the dialog fades in and out instead.
 /// </summary>
 public sealed class WindowAnimeManager : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class WindowAnimeManager : Behaviour
     public RectTransform? WindowUI;
     public RectTransform? CellUI;
     public float AnimeDuration = 0.35f;
+    public float FadeDuration = 0.15f;
     public Vector3 initWindowPos;
     public Vector3 initCellPos;
 
@@ -24,6 +26,9 @@ public sealed class WindowAnimeManager : Behaviour
     // a close is only finished by the hide it belongs to: a reopen within the slide cancels it
     private int _generation;
     private Action? _finishHide;
+    private CanvasGroup? _fade;
+    private float _fadeAge = -1;
+    private bool _fadingIn;
 
     public bool IsOpen { get; private set; }
 
@@ -36,6 +41,12 @@ public sealed class WindowAnimeManager : Behaviour
         IsOpen = true;
         if (MainUI != null && !MainUI.ActiveSelf)
             MainUI.SetActive(true);
+        if (PlayerOptions.ReducedMotion)
+        {
+            Fade(true);
+            return;
+        }
+        Opaque();
         SlideIn(WindowUI, initWindowPos, keepY: false);
         SlideIn(CellUI, initCellPos, keepY: true);
     }
@@ -45,10 +56,16 @@ public sealed class WindowAnimeManager : Behaviour
         RecordRestOnce();
         _generation++;
         IsOpen = false;
-        SlideOut(WindowUI, keepY: false);
-        SlideOut(CellUI, keepY: true);
+        var reduced = PlayerOptions.ReducedMotion;
+        if (reduced)
+            Fade(false);
+        else
+        {
+            SlideOut(WindowUI, keepY: false);
+            SlideOut(CellUI, keepY: true);
+        }
         if (MainUI != null)
-            StartCoroutine(HideAfter(_generation));
+            StartCoroutine(HideAfter(_generation, reduced ? FadeDuration : AnimeDuration));
     }
 
     public void HideMainUI()
@@ -57,14 +74,59 @@ public sealed class WindowAnimeManager : Behaviour
         MainUI?.SetActive(false);
     }
 
-    private System.Collections.IEnumerator HideAfter(int generation)
+    private System.Collections.IEnumerator HideAfter(int generation, float seconds)
     {
-        yield return new Engine.Timing.WaitForSeconds(AnimeDuration);
+        yield return new Engine.Timing.WaitForSeconds(seconds);
         if (generation == _generation)
             _finishHide!();
     }
 
-    private void FinishHide() => HideMainUI();
+    private void FinishHide()
+    {
+        HideMainUI();
+        Opaque();
+    }
+
+    /// <summary>True while the dialog is fading in or out.</summary>
+    public bool Fading => _fadeAge >= 0;
+
+    protected override void Update()
+    {
+        if (_fadeAge < 0 || _fade == null)
+            return;
+        _fadeAge += Time.DeltaTime;
+        var t = Math.Min(1f, _fadeAge / FadeDuration);
+        _fade.Alpha = _fadingIn ? t : 1 - t;
+        if (t >= 1)
+            _fadeAge = -1;
+    }
+
+    // in place at once, the whole dialog's alpha carrying it in or out
+    private void Fade(bool fadeIn)
+    {
+        if (MainUI == null)
+            return;
+        StopTween(WindowUI);
+        StopTween(CellUI);
+        Rest();
+        _fade ??= MainUI.GetComponent<CanvasGroup>() ?? MainUI.AddComponent<CanvasGroup>();
+        _fadingIn = fadeIn;
+        _fadeAge = 0;
+        _fade.Alpha = fadeIn ? 0 : 1;
+    }
+
+    private void Opaque()
+    {
+        _fadeAge = -1;
+        if (_fade != null)
+            _fade.Alpha = 1;
+    }
+
+    private void StopTween(RectTransform? panel)
+    {
+        if (panel != null)
+            Host.Tweens.Stop(panel.GameObject);
+    }
 
     private void RecordRestOnce()
     {

@@ -28,7 +28,10 @@ public static class R3
             "TxtSaveFailed,TxtValueRepaired,TxtRunnerSoldBack,TxtFreeRunner,TxtAdStandIn,TxtAdRewardIn," +
             "TxtAdPromoted,TxtBannerStandIn,TxtShareSaved,TxtReviewUnavailable,TxtWebsite,TxtPrivacy," +
             "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane,TitleMission,TitleMissionReward,TxtMissionDouble," +
-            "TxtDayEvery,TxtDailyDetail,TxtStoreNotOpened,TxtPictureSaved,TxtPictureNotSaved,TxtTextCopied,TxtNoClipboard,TxtCopyFailed";
+            "TxtDayEvery,TxtDailyDetail,TxtStoreNotOpened,TxtPictureSaved,TxtPictureNotSaved,TxtTextCopied,TxtNoClipboard,TxtCopyFailed," +
+            "TxtReducedMotion,TxtNotation,BtnSaves,TitleSaves,TxtNoBackups,BtnExportSave,BtnCopySave,BtnPasteSave,BtnRestore,BtnCancel,TxtRestoreAsk,TxtPasteAsk," +
+            "TxtSavePutBack,TxtSaveExported,TxtSaveCopied,TxtPasteNotSave,TxtPasteDamaged,TxtSaveUnchanged,TxtBackupStart,TxtBackupDaily,TxtBackupReplaced,TxtBackupHolds,TxtPlayerLevel,TxtBestRunnerLevel," +
+            "TxtTimePlayed,TxtTimeAway,TxtLapsRun,TxtMergesMade,TxtRunnersBought,TxtRunnersSold,TxtGemsEarned,TxtHoursMinutes,TxtChartEarning,TxtChartLevels";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -166,6 +169,40 @@ public static class R3
         public static readonly QelString TxtTextCopied = new("TxtTextCopied");
         public static readonly QelString TxtNoClipboard = new("TxtNoClipboard");
         public static readonly QelString TxtCopyFailed = new("TxtCopyFailed");
+        public static readonly QelString TxtReducedMotion = new("TxtReducedMotion");
+        public static readonly QelString TxtNotation = new("TxtNotation");
+        public static readonly QelString BtnSaves = new("BtnSaves");
+        public static readonly QelString TitleSaves = new("TitleSaves");
+        public static readonly QelString TxtNoBackups = new("TxtNoBackups");
+        public static readonly QelString BtnExportSave = new("BtnExportSave");
+        public static readonly QelString BtnCopySave = new("BtnCopySave");
+        public static readonly QelString BtnPasteSave = new("BtnPasteSave");
+        public static readonly QelString BtnRestore = new("BtnRestore");
+        public static readonly QelString BtnCancel = new("BtnCancel");
+        public static readonly QelString TxtRestoreAsk = new("TxtRestoreAsk");
+        public static readonly QelString TxtPasteAsk = new("TxtPasteAsk");
+        public static readonly QelString TxtSavePutBack = new("TxtSavePutBack");
+        public static readonly QelString TxtSaveExported = new("TxtSaveExported");
+        public static readonly QelString TxtSaveCopied = new("TxtSaveCopied");
+        public static readonly QelString TxtPasteNotSave = new("TxtPasteNotSave");
+        public static readonly QelString TxtPasteDamaged = new("TxtPasteDamaged");
+        public static readonly QelString TxtSaveUnchanged = new("TxtSaveUnchanged");
+        public static readonly QelString TxtBackupStart = new("TxtBackupStart");
+        public static readonly QelString TxtBackupDaily = new("TxtBackupDaily");
+        public static readonly QelString TxtBackupReplaced = new("TxtBackupReplaced");
+        public static readonly QelString TxtBackupHolds = new("TxtBackupHolds");
+        public static readonly QelString TxtPlayerLevel = new("TxtPlayerLevel");
+        public static readonly QelString TxtBestRunnerLevel = new("TxtBestRunnerLevel");
+        public static readonly QelString TxtTimePlayed = new("TxtTimePlayed");
+        public static readonly QelString TxtTimeAway = new("TxtTimeAway");
+        public static readonly QelString TxtLapsRun = new("TxtLapsRun");
+        public static readonly QelString TxtMergesMade = new("TxtMergesMade");
+        public static readonly QelString TxtRunnersBought = new("TxtRunnersBought");
+        public static readonly QelString TxtRunnersSold = new("TxtRunnersSold");
+        public static readonly QelString TxtGemsEarned = new("TxtGemsEarned");
+        public static readonly QelString TxtHoursMinutes = new("TxtHoursMinutes");
+        public static readonly QelString TxtChartEarning = new("TxtChartEarning");
+        public static readonly QelString TxtChartLevels = new("TxtChartLevels");
     }
 
     public static class audios

@@ -37,6 +37,9 @@ public static class GameBoot
         CurrencyController.ClearListeners();
         StoreNotices.Forget();
         StoredValueRepair.Reset();
+        PlayerOptions.Forget();
+        CareerRecord.Forget();
+        PlayerOptions.Apply();
         DataManager.Service = new LocalAnalytics(dataFolder, () => clock.LocalNow);
         // one identifier for the run, even when it can't be kept on disk
         var deviceId = new Lazy<string>(() => DeviceId.Get(dataFolder));
@@ -54,12 +57,17 @@ public static class GameBoot
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
         host.Scenes.Register(SceneNames.Home, HomeScene.Build);
         StoreNotices? notices = null;
+        var backups = new AutomaticBackups(store, clock);
         host.Scenes.SceneLoaded += name =>
         {
             // a line a watcher of the log can wait on
             Log.Info($"scene {name} loaded");
             if (name == SceneNames.Home)
+            {
                 notices ??= StoreNotices.Create(host.World, store);
+                // once a run, of the save as it was found
+                backups.AtStart();
+            }
         };
         // whatever a frame changed goes to the writer at its end, all of it in one snapshot: a payment
         // and what it bought are never written apart
@@ -67,6 +75,7 @@ public static class GameBoot
         {
             if (store.IsDirty)
                 CPlayerPrefs.Save();
+            backups.DailyWhenDue();
         };
         host.Quitting += () =>
         {

@@ -96,7 +96,7 @@ public sealed class HomeHud
         UiBuild.Localized(UiBuild.Label(buy.Transform, "Title", "", 44, new Vector2(0.5f, 0.5f), new Vector2(58, 28), new Vector2(260, 60), outline: 4), R3.strings.BtnBuy);
         var price = UiBuild.Label(buy.Transform, "Price", "100", 46, new Vector2(0.5f, 0.5f), new Vector2(76, -30), new Vector2(220, 60), outline: 4);
         var coin = UiBuild.Image(buy.Transform, "Coin", art.Coin, new Vector2(0.5f, 0.5f), new Vector2(-62, -30), new Vector2(54, 54));
-        price.GameObject.AddComponent<TrimNumberText>();
+        UiBuild.Fit(price).GameObject.AddComponent<TrimNumberText>().whole = true;
         price.NumberGlyphs = true;
         hud.BuyPrice = price;
         var state = buy.GameObject.AddComponent<BuyButtonState>();

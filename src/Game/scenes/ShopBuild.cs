@@ -70,7 +70,7 @@ public static class ShopBuild
         item.currency = UiBuild.Image(item.buyBtn.Transform, "Currency", art.Coin, Left, new Vector2(18, 5), new Vector2(64, 64));
         item.price = UiBuild.Label(item.buyBtn.Transform, "Price", "", 40, Right, new Vector2(-18, 5), new Vector2(180, 60), outline: 4,
             align: Engine.Text.TextAlign.Right);
-        item.price.GameObject.AddComponent<TrimNumberText>();
+        UiBuild.Fit(item.price).GameObject.AddComponent<TrimNumberText>().whole = true;
         var locked = UiBuild.KeyLabel(item.buyBtn.Transform, "Locked", "TxtLocked", 36, Centre, new Vector2(0, 5), new Vector2(250, 60), outline: 4);
         item.lockedLabel = locked.GameObject;
         item.coinSprite = art.Coin;

@@ -8,7 +8,8 @@ using ZentrikEngine.Localization;
 namespace Quobel.Plus;
 
 /// <summary>
-/// The settings menu: the music and sound switches, the language entry, and the studio's links.
+/// The settings menu: the music and sound switches and volumes, reduced motion, the notation of
+/// numbers, the language entry, the saves, and the studio's links.
 /// A link's button shows only while its address is one the game may open.
 /// </summary>
 public sealed class SettingManager : LanguageFollower
@@ -33,6 +34,14 @@ public sealed class SettingManager : LanguageFollower
     /// <summary>The language entry's own name and flag of the current language.</summary>
     public Text? languageName;
     public Image? languageFlag;
+
+    public VolumeSlider? musicVolume;
+    public VolumeSlider? soundVolume;
+    public MotionSwitch? motionSwitch;
+    public NotationButton? notationButton;
+
+    /// <summary>Where, in the body, a further row of entries would go.</summary>
+    public float nextRowY;
 
     private WindowAnimeManager? _anime;
 
@@ -69,6 +78,13 @@ public sealed class SettingManager : LanguageFollower
     {
         _anime?.HideWindowAnime();
         TransManager.instance.UIShow();
+    }
+
+    /// <summary>Closes the menu and opens the saves; the saves' click is the one heard.</summary>
+    public void OpenSaves()
+    {
+        _anime?.HideWindowAnime();
+        SavesPage.instance.UIShow();
     }
 
     public void More() => Open(MoreAddress);

@@ -116,7 +116,7 @@ public class DialogTests
         var french = LocaleResources.Load(Language.French)!;
         string F(string key, object arg) => string.Format(System.Globalization.CultureInfo.CurrentCulture, french.GetString(key)!, arg);
         Assert.Equal((F("TextRubyNotice", 3), "fr"), (RubyNotice.Instance.message.Content, RubyNotice.Instance.message.LanguageTag));
-        Assert.Equal((F("TxtLevel", 1), "fr"), (StatsInfo.instance.levelTxt.Content, StatsInfo.instance.levelTxt.LanguageTag));
+        Assert.Equal((F("TxtPlayerLevel", 1), "fr"), (StatsInfo.instance.levelTxt.Content, StatsInfo.instance.levelTxt.LanguageTag));
         Assert.Equal((F("TxtNumLevel", 5), "fr"), (cell.Content, cell.LanguageTag));
         Assert.Equal((french.GetString("TxtAirline2"), "fr"), (detail.Content, detail.LanguageTag));
     }

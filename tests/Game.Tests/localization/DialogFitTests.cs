@@ -55,6 +55,14 @@ public sealed class DialogFitTests : IDisposable
         RubyNotice.Instance.UIShow();
         game.Host.World.FindObjectsOfType<PanelDailyReward>(includeInactive: true).Single().UIShow();
         RateUsManger.instance.RateUIShow();
+        // a backup to list, and the longer of the two questions over it
+        var saves = SavesPage.instance;
+        SaveTransfer.Flush();
+        saves.Transfer.Backups.KeepAtStart(saves.Transfer.Live());
+        saves.UIShow();
+        saves.AskPaste();
+        // the longest of the page's answers in its line
+        saves.status.Content = QelLocalization.GetValueOf("TxtPasteNotSave") ?? "";
         game.Host.Advance(0.5);
     }
 
