@@ -12,7 +12,7 @@ public sealed class HourlyEarnings
 {
     public const int Hours = 7 * 24;
     private const string Header = "h1";
-    private static readonly DateTime Epoch = new(2000, 1, 1);
+    private static readonly DateTime s_epoch = new(2000, 1, 1);
 
     private readonly double[] _coins = new double[Hours];
     private readonly float[] _seconds = new float[Hours];
@@ -21,9 +21,9 @@ public sealed class HourlyEarnings
     public long NewestHour { get; private set; } = -1;
 
     /// <summary>The hour a clock reading falls in; a reading before 2000 counts as 2000.</summary>
-    public static long HourOf(DateTime at) => at <= Epoch ? 0 : (long)((at - Epoch).Ticks / TimeSpan.TicksPerHour);
+    public static long HourOf(DateTime at) => at <= s_epoch ? 0 : (long)((at - s_epoch).Ticks / TimeSpan.TicksPerHour);
 
-    public static DateTime StartOf(long hour) => Epoch.AddHours(Math.Clamp(hour, 0, 900_000));
+    public static DateTime StartOf(long hour) => s_epoch.AddHours(Math.Clamp(hour, 0, 900_000));
 
     /// <summary>The track ran <paramref name="seconds"/> at <paramref name="perSecond"/> in the hour of <paramref name="at"/>.</summary>
     public void Add(DateTime at, float perSecond, float seconds)

@@ -19,9 +19,9 @@ public static class StatsBuild
     private const float CellHeight = 84;
     private const float ChartWidth = 760;
     private const float ChartHeight = 170;
-    private static readonly Color Well = Color.FromHex(0xE3EAF5);
-    private static readonly Color CoinBar = Color.FromHex(0xF5A623);
-    private static readonly Color Axis = Color.FromHex(0x8A94A8);
+    private static readonly Color s_well = Color.FromHex(0xE3EAF5);
+    private static readonly Color s_coinBar = Color.FromHex(0xF5A623);
+    private static readonly Color s_axis = Color.FromHex(0x8A94A8);
 
     public static StatsInfo Build(Transform layer, GameArt art)
     {
@@ -82,12 +82,12 @@ public static class StatsBuild
         UiBuild.KeyLabel(body, name + "Title", titleKey, 32, Top, new Vector2(30, y), new Vector2(ChartWidth - 60, 48), UiBuild.Ink,
             align: Engine.Text.TextAlign.Left);
         var well = UiBuild.Image(body, name, art.Ui.Pixel, Top, new Vector2(0, y - 60), new Vector2(ChartWidth + 40, ChartHeight + 80));
-        well.Color = Well;
+        well.Color = s_well;
         var area = UiBuild.Rect(well.Transform, "Area", new Vector2(0, 0), new Vector2(60, 50), new Vector2(ChartWidth - 50, ChartHeight));
         area.Pivot = Vector2.Zero;
         var baseline = UiBuild.Image(area.Transform, "Baseline", art.Ui.Pixel, new Vector2(0, 0), Vector2.Zero, new Vector2(ChartWidth - 50, 3));
         baseline.RectTransform.Pivot = Vector2.Zero;
-        baseline.Color = Axis;
+        baseline.Color = s_axis;
         return area;
     }
 
@@ -103,7 +103,7 @@ public static class StatsBuild
         {
             var bar = UiBuild.Image(area.Transform, "Bar", art.Ui.Pixel, new Vector2(0, 0), new Vector2(i * step + 1, 3), new Vector2(step - 2, 0));
             bar.RectTransform.Pivot = Vector2.Zero;
-            bar.Color = CoinBar;
+            bar.Color = s_coinBar;
             chart.bars[i] = bar;
         }
         var dayWidth = width / EarningChart.Days;
@@ -114,7 +114,7 @@ public static class StatsBuild
             {
                 var tick = UiBuild.Image(area.Transform, "Day", art.Ui.Pixel, new Vector2(0, 0), new Vector2(day * dayWidth, -8), new Vector2(2, ChartHeight - 10));
                 tick.RectTransform.Pivot = Vector2.Zero;
-                tick.Color = new Color(Axis.R, Axis.G, Axis.B, 0.35f);
+                tick.Color = new Color(s_axis.R, s_axis.G, s_axis.B, 0.35f);
             }
             var label = UiBuild.Label(area.Transform, "DayName", "", 24, new Vector2(0, 0), new Vector2((day + 0.5f) * dayWidth, -22),
                 new Vector2(dayWidth, 34), UiBuild.Ink, bold: false);
