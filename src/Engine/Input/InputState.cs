@@ -25,6 +25,12 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>A piece is carried by the keys or a gamepad: a drag in all but the pointer. Whoever carries it sets it.</summary>
+    public bool Carrying { get; set; }
+
+    /// <summary>A press or a drag is under way, by the pointer or by the keys: what nothing should cut short.</summary>
+    public bool HoldInProgress => PointerHeld || Carrying;
+
     /// <summary>True when the player did anything this frame: moved, pressed, let go, scrolled or typed.</summary>
     public bool ActiveThisFrame { get; private set; }
 
@@ -86,8 +92,8 @@ public sealed class InputState
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => (_keysDown & Bit(key)) != 0;
 
-    /// <summary>True while the key is held.</summary>
-    public bool GetKey(Key key) => (_keysHeld & Bit(key)) != 0;
+    /// <summary>True while the key is held, and in the frame it went down however soon it came up.</summary>
+    public bool GetKey(Key key) => ((_keysHeld | _keysDown) & Bit(key)) != 0;
 
     private static uint Bit(Key key) => 1u << (int)key;
 

@@ -26,7 +26,8 @@ public sealed class GiftBox : Behaviour
 
     protected override void OnMouseUp() => Tap();
 
-    private void Tap()
+    /// <summary>Opens the box, as a tap on it does.</summary>
+    public void Tap()
     {
         if (opened)
             return;

@@ -27,6 +27,9 @@ public sealed class WindowAnimeManager : Behaviour
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Hidden and sliding away, or gone: the keys no longer reach it.</summary>
+    public bool IsClosing { get; private set; }
+
     protected override void Awake() => _finishHide = FinishHide;
 
     public void ShowWindowAnime()
@@ -34,6 +37,7 @@ public sealed class WindowAnimeManager : Behaviour
         RecordRestOnce();
         _generation++;
         IsOpen = true;
+        IsClosing = false;
         if (MainUI != null && !MainUI.ActiveSelf)
             MainUI.SetActive(true);
         SlideIn(WindowUI, initWindowPos, keepY: false);
@@ -45,6 +49,7 @@ public sealed class WindowAnimeManager : Behaviour
         RecordRestOnce();
         _generation++;
         IsOpen = false;
+        IsClosing = true;
         SlideOut(WindowUI, keepY: false);
         SlideOut(CellUI, keepY: true);
         if (MainUI != null)

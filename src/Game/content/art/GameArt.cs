@@ -88,6 +88,7 @@ public sealed class GameArt
         Video = Keep(IconArt.Video());
         CoinPile = Keep(IconArt.CoinPile());
         Arrow = Keep(IconArt.Arrow());
+        FocusRing = Keep(FocusRingArt.Build());
         foreach (var name in AppIconArt.Names)
             Keep(IconArt.App(name));
         StarParticle = Keep(IconArt.StarParticle());
@@ -121,6 +122,9 @@ public sealed class GameArt
     public Sprite Gem { get; }
     public Sprite Boost { get; }
     public Sprite Bin { get; }
+
+    /// <summary>The keys' focus ring, stretched by its corners (<see cref="FocusRingArt.Corner"/> texels).</summary>
+    public Sprite FocusRing { get; }
     public Sprite Shop { get; }
     public Sprite Stats { get; }
     public Sprite Missions { get; }

@@ -1,0 +1,112 @@
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+using Quobel.Strivo.Content.Art;
+
+namespace Quobel.Strivo;
+
+/// <summary>
+/// Draws the keys' focus ring over everything, round the focused button or spot, gliding from one
+/// to the next; gold, mint while a runner is carried. Still once it has arrived, so a resting
+/// screen stays unpainted.
+/// </summary>
+public sealed class FocusRing : Behaviour, IOverlayDrawable
+{
+    public const int Order = 1000;
+
+    // the ring's art is drawn for a 1920-pixel-tall view
+    private const float ArtHeight = 1920f;
+    // the band's inner edge lies this many texels in from the picture's edge, plus a little air
+    private const float Reach = 19f;
+    private const float Glide = 22f;
+
+    private static readonly Color Gold = Color.FromHex(0xF7C431);
+    private static readonly Color Mint = Color.FromHex(0x5EE6B4);
+
+    public Sprite? sprite;
+    public KeyCarry? carry;
+
+    private RectF _shown;
+    private bool _visible;
+
+    int IOverlayDrawable.OverlayOrder => Order;
+
+    protected override void OnEnable() => Host.Renderer.AddOverlay(this);
+
+    protected override void OnDisable() => Host.Renderer.RemoveOverlay(this);
+
+    protected override void LateUpdate()
+    {
+        var focus = Host.Ui.Focus;
+        if (!focus.Visible || focus.Focused is not { CanFocus: true } target)
+        {
+            _visible = false;
+            return;
+        }
+        var goal = target.ScreenRect;
+        if (!_visible)
+        {
+            _visible = true;
+            _shown = goal;
+            return;
+        }
+        var k = 1f - MathF.Exp(-Glide * Time.UnscaledDeltaTime);
+        var next = new RectF(Ease(_shown.X, goal.X, k), Ease(_shown.Y, goal.Y, k), Ease(_shown.Width, goal.Width, k), Ease(_shown.Height, goal.Height, k));
+        _shown = next;
+    }
+
+    void IOverlayDrawable.Emit(DrawList list, ViewMapping view)
+    {
+        if (!_visible || sprite == null || _shown.Width <= 0)
+            return;
+        var scale = MathF.Min(view.ScreenSize.Y / ArtHeight, view.ScreenSize.X * 16f / 9f / ArtHeight);
+        var pad = Reach * scale;
+        var x0 = _shown.X - pad;
+        var y0 = _shown.Y - pad;
+        var x3 = _shown.X + _shown.Width + pad;
+        var y3 = _shown.Y + _shown.Height + pad;
+        var corner = MathF.Min(FocusRingArt.Corner * scale, MathF.Min((x3 - x0) / 2, (y3 - y0) / 2));
+        var x1 = x0 + corner;
+        var x2 = x3 - corner;
+        var y1 = y0 + corner;
+        var y2 = y3 - corner;
+        const int c = FocusRingArt.Corner;
+        const int m = FocusRingArt.Size - (2 * c);
+        var tint = carry?.IsOpen == true ? Mint : Gold;
+        var r = sprite.Region;
+        // the nine pieces: corners whole, edges stretched along, the middle left empty
+        Piece(list, r, tint, 0, 0, c, c, x0, y0, corner, corner);
+        Piece(list, r, tint, c, 0, m, c, x1, y0, x2 - x1, corner);
+        Piece(list, r, tint, c + m, 0, c, c, x2, y0, corner, corner);
+        Piece(list, r, tint, 0, c, c, m, x0, y1, corner, y2 - y1);
+        Piece(list, r, tint, c + m, c, c, m, x2, y1, corner, y2 - y1);
+        Piece(list, r, tint, 0, c + m, c, c, x0, y2, corner, corner);
+        Piece(list, r, tint, c, c + m, m, c, x1, y2, x2 - x1, corner);
+        Piece(list, r, tint, c + m, c + m, c, c, x2, y2, corner, corner);
+    }
+
+    private void Piece(DrawList list, RectI region, Color tint, int sx, int sy, int sw, int sh, float x, float y, float w, float h)
+    {
+        if (w <= 0 || h <= 0)
+            return;
+        ref var d = ref list.Add();
+        d.Kind = DrawKind.Sprite;
+        d.Texture = sprite!.Texture;
+        d.SrcX = region.X + sx;
+        d.SrcY = region.Y + sy;
+        d.SrcW = sw;
+        d.SrcH = sh;
+        d.X = x;
+        d.Y = y;
+        d.Width = w;
+        d.Height = h;
+        d.Tint = tint;
+    }
+
+    // eases toward the goal and lands on it once within a fraction of a pixel
+    private static float Ease(float from, float to, float k)
+    {
+        var v = from + ((to - from) * k);
+        return MathF.Abs(to - v) < 0.25f ? to : v;
+    }
+}

@@ -1,0 +1,58 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Quobel.Strivo;
+
+/// <summary>
+/// The home scene played from the keys (a gamepad comes in as the same keys): Tab, Shift+Tab and the
+/// arrows move the focus, Enter or Space presses, the back key closes the dialog on top, puts a
+/// carried runner back, or with nothing open opens the settings; a few letters press the main buttons.
+/// Using the pointer hides the focus ring and lays a carried runner back.
+/// </summary>
+public sealed class KeyboardPlay : Behaviour
+{
+    public KeyCarry carry = null!;
+    public HomeFocus home = null!;
+    public Shortcut[] shortcuts = [];
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        var focus = Host.Ui.Focus;
+        focus.Screen = carry.IsOpen ? carry : home;
+        if (input.PressedThisFrame)
+        {
+            carry.PutBack();
+            focus.Hide();
+        }
+        if (input.BackPressed)
+            focus.Cancel();
+        if (input.GetKeyDown(Key.Tab))
+            focus.Move(input.GetKey(Key.Shift) ? FocusMove.Previous : FocusMove.Next);
+        if (input.GetKeyDown(Key.Left))
+            focus.Move(FocusMove.Left);
+        if (input.GetKeyDown(Key.Right))
+            focus.Move(FocusMove.Right);
+        if (input.GetKeyDown(Key.Up))
+            focus.Move(FocusMove.Up);
+        if (input.GetKeyDown(Key.Down))
+            focus.Move(FocusMove.Down);
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+            focus.Submit();
+        focus.Screen = carry.IsOpen ? carry : home;
+        if (focus.Current == home)
+            foreach (var s in shortcuts)
+                if (input.GetKeyDown(s.Key))
+                    s.Button.Submit();
+        focus.Update();
+        carry.Follow(focus.Focused);
+    }
+
+    protected override void OnDestroy()
+    {
+        Host.Input.Carrying = false;
+        if (Host.Ui.Focus.Screen == home || Host.Ui.Focus.Screen == carry)
+            Host.Ui.Focus.Screen = null;
+    }
+}
