@@ -40,6 +40,8 @@ public static class SettingsBuild
         settings.languageFlag.PreserveAspect = true;
         language.OnClick.AddListener(settings.OpenTrans);
 
+        SettingsKeysBuild.Build(body, art);
+
         settings.links = UiBuild.Rect(body, "Links", Bottom, new Vector2(0, 24), new Vector2(RowWidth, 120));
         var links = settings.links.Transform;
         var rate = DialogBuild.Secondary(links, art, "RateUs", "TxtRateUs", Centre, Vector2.Zero, new Vector2(260, 120));
