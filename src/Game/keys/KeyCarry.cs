@@ -46,7 +46,8 @@ public sealed class KeyCarry : IFocusScope
 
     public IFocusTarget? First => _from;
 
-    public IFocusTarget? Preferred => !Utils.IsGuideDone() && Carried != null ? GuideAim.DropFor(this, Carried) : null;
+    /// <summary>A lift starts on the runner's own place, or during the tutorial on where the step wants it.</summary>
+    public IFocusTarget? Preferred => (!Utils.IsGuideDone() && Carried != null ? GuideAim.DropFor(this, Carried) : null) ?? _from;
 
     /// <summary>The board's spots in walking order: the places row by row, then the track and the bin.</summary>
     public void Gather(List<IFocusTarget> into)

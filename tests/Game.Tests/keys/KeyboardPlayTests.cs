@@ -52,4 +52,226 @@ public class KeyboardPlayTests
         Press(game, Key.Tab, shift: true);
         Assert.Equal(seen[^2], Focused(game));
     }
+
+    [Fact]
+    public void Enter_alone_plays_the_tutorial_the_ring_on_each_step_target()
+    {
+        using var game = new HomeFixture();
+        game.Host.Advance(1);
+        Press(game, Key.Enter);
+        Assert.Equal("BuyButton", Focused(game));
+        Press(game, Key.Enter);
+        game.Host.Advance(0.5);
+        Press(game, Key.Enter);
+        game.Host.Advance(1.2);
+        Assert.Equal(2, GuideManager.CurrentStep());
+        Assert.Equal(2, game.Board.places.Count(p => p.GetRunner() != null));
+
+        // the pair's first runner, lifted; the ring goes to its partner; the drop merges
+        var first = Focused(game);
+        Press(game, Key.Enter);
+        Assert.True(game.Host.Input.Carrying);
+        Assert.True(game.Host.Input.HoldInProgress);
+        Assert.NotEqual(first, Focused(game));
+        Press(game, Key.Enter);
+        Assert.False(game.Host.Input.Carrying);
+        game.Host.Advance(1);
+        Assert.Single(game.Board.places, p => p.GetRunner() is { level: 2 });
+        Assert.True(game.RevealOpen);
+
+        // the reveal's button has the focus; Enter closes it and the ring comes back on the new runner
+        Press(game, Key.Enter);
+        game.Host.Advance(1.2);
+        Assert.False(game.RevealOpen);
+        Assert.Equal(3, GuideManager.CurrentStep());
+        Press(game, Key.Enter);
+        Assert.Equal("track", Focused(game));
+        Press(game, Key.Enter);
+        game.Host.Advance(1.2);
+        Assert.True(game.Board.places.Single(p => p.GetRunner() != null).GetRunner()!.flying);
+        Assert.Equal(4, GuideManager.CurrentStep());
+
+        // the running runner's mat calls it back
+        Press(game, Key.Enter);
+        game.Host.Advance(3);
+        Assert.Equal(0, GuideManager.CurrentStep());
+        Assert.False(game.Board.places.Single(p => p.GetRunner() != null).GetRunner()!.flying);
+    }
+
+    private const string TwoOnesAndATwo =
+        "{\"listPlanes\":[{\"level\":1,\"flying\":false,\"parkingIndex\":0},{\"level\":1,\"flying\":false,\"parkingIndex\":2},{\"level\":2,\"flying\":false,\"parkingIndex\":3}],\"listBoxes\":[]}";
+
+    private static HomeFixture Board()
+    {
+        var game = new HomeFixture(() =>
+        {
+            HomeFixture.GuideDone();
+            CPlayerPrefs.SetString(HomeController.SaveKey, TwoOnesAndATwo);
+        });
+        game.Host.Advance(1);
+        Press(game, Key.Tab);
+        return game;
+    }
+
+    // Tab from buy to the named spot
+    private static void TabTo(HomeFixture game, string name)
+    {
+        for (var i = 0; i < 30 && Focused(game) != name; i++)
+            Press(game, Key.Tab);
+        Assert.Equal(name, Focused(game));
+    }
+
+    private static int? LevelOn(HomeFixture game, int place) => game.Board.places[place].GetRunner()?.level;
+
+    [Theory]
+    [InlineData("place 2", "place 0", "merge")]
+    [InlineData("place 0", "place 3", "swap")]
+    [InlineData("place 3", "place 1", "move")]
+    [InlineData("place 0", "track", "run")]
+    [InlineData("place 3", "bin", "sell")]
+    [InlineData("place 3", "place 3", "back")]
+    public void A_runner_carried_by_the_keys_lands_by_the_drag_rules(string from, string to, string outcome)
+    {
+        using var game = Board();
+        var coins = game.Coins;
+        TabTo(game, from);
+        Press(game, Key.Enter);
+        Assert.True(game.Host.Input.Carrying);
+        TabTo(game, to);
+        Press(game, Key.Enter);
+        game.Host.Advance(1.5);
+        Assert.False(game.Host.Input.Carrying);
+        switch (outcome)
+        {
+            case "merge":
+                Assert.Equal(2, LevelOn(game, 0));
+                Assert.Null(LevelOn(game, 2));
+                break;
+            case "swap":
+                Assert.Equal((2, 1), (LevelOn(game, 0), LevelOn(game, 3)));
+                break;
+            case "move":
+                Assert.Equal((null, 2), (LevelOn(game, 3), LevelOn(game, 1)));
+                break;
+            case "run":
+                Assert.True(game.RunnerOn(0).flying);
+                break;
+            case "sell":
+                Assert.Null(LevelOn(game, 3));
+                Assert.True(game.Coins > coins);
+                break;
+            default:
+                Assert.Equal((1, 1, 2), (LevelOn(game, 0), LevelOn(game, 2), LevelOn(game, 3)));
+                break;
+        }
+    }
+
+    [Fact]
+    public void The_back_key_lays_a_carried_runner_back_and_so_does_a_press_of_the_pointer()
+    {
+        using var game = Board();
+        TabTo(game, "place 0");
+        Press(game, Key.Enter);
+        Press(game, Key.Tab);
+        Back(game);
+        Assert.False(game.Host.Input.Carrying);
+        Assert.Equal("place 0", Focused(game));
+        game.Host.Advance(0.5);
+        Assert.Equal(game.Board.places[0].Transform.Position.X, game.RunnerOn(0).Transform.Position.X, 3);
+        Assert.False(game.Host.Ui.Focus.Current is Engine.UI.FocusScope);
+
+        Press(game, Key.Enter);
+        Press(game, Key.Tab);
+        game.Host.ClickScreen(new System.Numerics.Vector2(5, 5));
+        game.Host.Advance(0.5);
+        Assert.False(game.Host.Input.Carrying);
+        Assert.False(game.Host.Ui.Focus.Visible);
+        Assert.Equal((1, 1, 2), (LevelOn(game, 0), LevelOn(game, 2), LevelOn(game, 3)));
+    }
+
+    [Fact]
+    public void A_running_runner_is_called_back_by_enter_on_its_mat()
+    {
+        using var game = Board();
+        TabTo(game, "place 0");
+        Press(game, Key.Enter);
+        TabTo(game, "track");
+        Press(game, Key.Enter);
+        game.Host.Advance(1);
+        Assert.True(game.RunnerOn(0).flying);
+        TabTo(game, "place 0");
+        Press(game, Key.Enter);
+        game.Host.Advance(3);
+        Assert.False(game.RunnerOn(0).flying);
+    }
+
+    [Fact]
+    public void The_arrows_lead_to_the_nearest_spot_that_way()
+    {
+        using var game = Board();
+        TabTo(game, "place 0");
+        foreach (var arrow in new[] { Key.Right, Key.Down, Key.Left, Key.Up, Key.Down, Key.Down, Key.Right, Key.Up })
+        {
+            var before = game.Host.Ui.Focus.Focused!.ScreenRect;
+            var name = Focused(game);
+            Press(game, arrow);
+            var after = game.Host.Ui.Focus.Focused!.ScreenRect;
+            var d = new System.Numerics.Vector2(after.X + (after.Width / 2) - before.X - (before.Width / 2), after.Y + (after.Height / 2) - before.Y - (before.Height / 2));
+            var ahead = arrow switch { Key.Right => d.X, Key.Left => -d.X, Key.Down => d.Y, _ => -d.Y };
+            Assert.True(ahead > 0 || Focused(game) == name, $"{arrow} from {name} went to {Focused(game)}");
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.S, "ShopDialog")]
+    [InlineData(Key.M, "MissionManager")]
+    [InlineData(Key.X, "SpeedX2Dialog")]
+    [InlineData(Key.O, "SettingManager")]
+    public void A_shortcut_opens_its_dialog_and_the_back_key_closes_it_as_its_close_button_does(Key key, string dialog)
+    {
+        using var game = Board();
+        Press(game, key);
+        game.Host.Advance(0.6);
+        var scope = Assert.IsType<FocusScope>(game.Host.Ui.Focus.Current);
+        Assert.Equal(dialog, scope.Transform.Parent!.Name);
+        Assert.NotEqual("Close", Focused(game));
+        var played = game.Audio.Played.Count;
+        Back(game);
+        Assert.False(scope.IsOpen);
+        Assert.True(game.Audio.Played.Count > played);
+        game.Host.Advance(0.8);
+        Assert.False(scope.GameObject.ActiveSelf);
+        Assert.IsType<HomeFocus>(game.Host.Ui.Focus.Current);
+    }
+
+    [Fact]
+    public void The_back_key_with_nothing_open_opens_the_settings_and_again_closes_them()
+    {
+        using var game = Board();
+        Back(game);
+        game.Host.Advance(0.6);
+        var scope = Assert.IsType<FocusScope>(game.Host.Ui.Focus.Current);
+        Assert.Equal("SettingManager", scope.Transform.Parent!.Name);
+        Back(game);
+        game.Host.Advance(0.8);
+        Assert.IsType<HomeFocus>(game.Host.Ui.Focus.Current);
+        Assert.False(scope.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Shortcuts_do_nothing_while_a_dialog_is_open_and_the_ring_comes_back_where_it_was()
+    {
+        using var game = Board();
+        TabTo(game, "place 3");
+        Press(game, Key.S);
+        game.Host.Advance(0.6);
+        var coins = game.Coins;
+        Press(game, Key.B);
+        Press(game, Key.M);
+        Assert.Equal("ShopDialog", ((FocusScope)game.Host.Ui.Focus.Current!).Transform.Parent!.Name);
+        Assert.Equal(coins, game.Coins);
+        Back(game);
+        game.Host.Advance(0.8);
+        Assert.Equal("place 3", Focused(game));
+    }
 }
