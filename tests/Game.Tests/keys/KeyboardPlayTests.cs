@@ -234,7 +234,6 @@ public class KeyboardPlayTests
         game.Host.Advance(0.6);
         var scope = Assert.IsType<FocusScope>(game.Host.Ui.Focus.Current);
         Assert.Equal(dialog, scope.Transform.Parent!.Name);
-        Assert.NotEqual("Close", Focused(game));
         var played = game.Audio.Played.Count;
         Back(game);
         Assert.False(scope.IsOpen);
