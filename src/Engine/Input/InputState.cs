@@ -92,8 +92,8 @@ public sealed class InputState
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => (_keysDown & Bit(key)) != 0;
 
-    /// <summary>True while the key is held, and in the frame it went down however soon it came up.</summary>
-    public bool GetKey(Key key) => ((_keysHeld | _keysDown) & Bit(key)) != 0;
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => (_keysHeld & Bit(key)) != 0;
 
     private static uint Bit(Key key) => 1u << (int)key;
 

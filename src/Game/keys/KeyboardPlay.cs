@@ -29,7 +29,7 @@ public sealed class KeyboardPlay : Behaviour
         if (input.BackPressed)
             focus.Cancel();
         if (input.GetKeyDown(Key.Tab))
-            focus.Move(input.GetKey(Key.Shift) ? FocusMove.Previous : FocusMove.Next);
+            focus.Move(Shifted(input) ? FocusMove.Previous : FocusMove.Next);
         if (input.GetKeyDown(Key.Left))
             focus.Move(FocusMove.Left);
         if (input.GetKeyDown(Key.Right))
@@ -48,6 +48,9 @@ public sealed class KeyboardPlay : Behaviour
         focus.Update();
         carry.Follow(focus.Focused);
     }
+
+    // a shift tapped with the Tab inside one frame is already up again, but went down in it
+    private static bool Shifted(InputState input) => input.GetKey(Key.Shift) || input.GetKeyDown(Key.Shift);
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine;
 using Engine.Input;
 using Engine.UI;
 using Game.Tests.Support;
@@ -272,5 +274,48 @@ public class KeyboardPlayTests
         Back(game);
         game.Host.Advance(0.8);
         Assert.Equal("place 3", Focused(game));
+    }
+
+    [Fact]
+    public void A_gamepad_moves_the_same_ring_presses_with_a_and_goes_back_with_b()
+    {
+        using var game = Board();
+        var pad = new GamepadKeys();
+        var now = 0.0;
+        void Hold(PadButtons buttons, Vector2 stick = default)
+        {
+            pad.Feed(game.Host.Input, new GamepadReading(buttons, stick), now);
+            game.Host.RunFrames(1);
+            now += HeadlessHost.DefaultFrame;
+            pad.Feed(game.Host.Input, new GamepadReading(PadButtons.None, Vector2.Zero), now);
+            game.Host.RunFrames(1);
+            now += HeadlessHost.DefaultFrame;
+        }
+
+        TabTo(game, "place 2");
+        Hold(PadButtons.A);
+        Assert.True(game.Host.Input.Carrying);
+        // the stick carries it to the spot beside, the way place 0 lies
+        var goal = game.Host.Ui.Focus.Focused!.ScreenRect;
+        var zero = game.Board.places[0];
+        var toZero = game.Host.WorldToScreen(zero.Transform.Position) - new Vector2(goal.X + (goal.Width / 2), goal.Y + (goal.Height / 2));
+        for (var i = 0; i < 4 && Focused(game) != "place 0"; i++)
+            Hold(PadButtons.None, MathF.Abs(toZero.X) > MathF.Abs(toZero.Y) ? new Vector2(MathF.Sign(toZero.X), 0) : new Vector2(0, MathF.Sign(toZero.Y)));
+        Assert.Equal("place 0", Focused(game));
+        Hold(PadButtons.A);
+        game.Host.Advance(1);
+        Assert.Equal(2, LevelOn(game, 0));
+
+        // the new level's reveal goes with B, and with nothing open B brings the settings
+        Assert.True(game.RevealOpen);
+        Hold(PadButtons.B);
+        game.Host.Advance(1);
+        Assert.False(game.RevealOpen);
+        Hold(PadButtons.B);
+        game.Host.Advance(0.6);
+        Assert.Equal("SettingManager", ((FocusScope)game.Host.Ui.Focus.Current!).Transform.Parent!.Name);
+        Hold(PadButtons.B);
+        game.Host.Advance(0.8);
+        Assert.IsType<HomeFocus>(game.Host.Ui.Focus.Current);
     }
 }
