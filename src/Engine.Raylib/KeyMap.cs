@@ -28,6 +28,17 @@ internal static class KeyMap
         (KeyboardKey.X, Key.X),
     ];
 
+    /// <summary>
+    /// A press from the library's queue, which holds new presses only: a key the game still holds
+    /// went up and down again between two looks, so it goes up first and the press counts.
+    /// </summary>
+    public static void Press(InputState input, Key key)
+    {
+        if (input.GetKey(key))
+            input.KeyUp(key);
+        input.KeyDown(key);
+    }
+
     /// <summary>True while any of the raylib keys behind the engine's key is down.</summary>
     public static bool AnyDown(Key key)
     {

@@ -31,7 +31,7 @@ internal static class MouseInput
             if (key == (int)KeyboardKey.Escape)
                 input.PressBack();
             else if (KeyMap.TryGet((KeyboardKey)key, out var mapped))
-                input.KeyDown(mapped);
+                KeyMap.Press(input, mapped);
         }
         // a tap within one poll never shows as released: a key held by the game but not by raylib is up
         foreach (var (_, key) in KeyMap.All)

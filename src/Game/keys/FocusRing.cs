@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Drawing;
 using Engine.UI;
 using Quobel.Strivo.Content.Art;
@@ -48,12 +49,19 @@ public sealed class FocusRing : Behaviour, IOverlayDrawable
         {
             _visible = true;
             _shown = goal;
+            Rested(target);
             return;
         }
+        if (_shown == goal)
+            return;
         var k = 1f - MathF.Exp(-Glide * Time.UnscaledDeltaTime);
-        var next = new RectF(Ease(_shown.X, goal.X, k), Ease(_shown.Y, goal.Y, k), Ease(_shown.Width, goal.Width, k), Ease(_shown.Height, goal.Height, k));
-        _shown = next;
+        _shown = new RectF(Ease(_shown.X, goal.X, k), Ease(_shown.Y, goal.Y, k), Ease(_shown.Width, goal.Width, k), Ease(_shown.Height, goal.Height, k));
+        if (_shown == goal)
+            Rested(target);
     }
+
+    // once per arrival, so a window can wait for the ring to stand still
+    private static void Rested(IFocusTarget target) => Log.Info("focus ring at rest on " + target.FocusName);
 
     void IOverlayDrawable.Emit(DrawList list, ViewMapping view)
     {

@@ -25,6 +25,8 @@ public sealed class HomeFocus : IFocusScope
         _buttons = buttons;
     }
 
+    public string ScopeName => "home";
+
     public bool IsOpen => _carry.Carried == null;
 
     public IFocusTarget? First => GuideAim.Start(_carry, _buy) ?? _buy;

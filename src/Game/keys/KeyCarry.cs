@@ -28,6 +28,8 @@ public sealed class KeyCarry : IFocusScope
 
     public bool IsOpen => Carried != null;
 
+    public string ScopeName => "board";
+
     public BoardTarget Track => _track ??= new BoardTarget(this, BoardSpot.Track);
 
     public BoardTarget Bin => _bin ??= new BoardTarget(this, BoardSpot.Bin);
@@ -85,6 +87,7 @@ public sealed class KeyCarry : IFocusScope
         {
             // a running runner's mat calls it back, as a click on it does
             runner.Drop();
+            Log.Info("runner called back");
             return;
         }
         Carried = runner;

@@ -48,6 +48,7 @@ public static class DialogBuild
     {
         var scope = target.AddComponent<FocusScope>();
         scope.Cancel = cancel;
+        scope.Title = slide.GameObject.Name;
         scope.Showing = () => !slide.IsClosing;
         return scope;
     }

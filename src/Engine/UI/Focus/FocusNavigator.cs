@@ -127,9 +127,11 @@ public sealed class FocusNavigator
                 _remembered[_scope] = _focused;
             _scope = scope;
             _focused = null;
+            if (scope != null)
+                Log.Info("focus in " + scope.ScopeName);
             _preferred = null;
-            if (scope != null && _remembered.Remove(scope, out var back))
-                _focused = back;
+            if (scope != null && _remembered.Remove(scope, out var back) && back.CanFocus)
+                Land(back);
         }
         _targets.Clear();
         if (scope == null)
@@ -142,8 +144,8 @@ public sealed class FocusNavigator
         if (preferred != _preferred)
         {
             _preferred = preferred;
-            if (preferred is { CanFocus: true })
-                _focused = preferred;
+            if (preferred is { CanFocus: true } && preferred != _focused)
+                Land(preferred);
         }
         if (_focused is { CanFocus: true } f && _targets.Contains(f))
         {

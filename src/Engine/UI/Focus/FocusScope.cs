@@ -9,6 +9,11 @@ namespace Engine.UI;
 /// </summary>
 public sealed class FocusScope : Component, IFocusScope
 {
+    /// <summary>A name for the log; by default the object's.</summary>
+    public string? Title { get; set; }
+
+    public string ScopeName => Title ?? GameObject.Name;
+
     /// <summary>What the back key presses; none leaves the key to others.</summary>
     public Selectable? Cancel { get; set; }
 

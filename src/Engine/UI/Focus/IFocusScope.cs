@@ -3,6 +3,9 @@ namespace Engine.UI;
 /// <summary>A set of targets the focus moves within, such as a dialog or a screen, in the order the keys walk them.</summary>
 public interface IFocusScope
 {
+    /// <summary>A name for the log.</summary>
+    string ScopeName { get; }
+
     /// <summary>Showing and taking keys: a scope closing or switched off is passed over.</summary>
     bool IsOpen { get; }
 
