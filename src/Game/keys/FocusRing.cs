@@ -17,14 +17,12 @@ public sealed class FocusRing : Behaviour, IOverlayDrawable
 
     // the ring's art is drawn for a 1920-pixel-tall view
     private const float ArtHeight = 1920f;
-    // the band's inner edge lies this many texels in from the picture's edge, plus a little air
-    private const float Reach = 19f;
+    // the band's inner edge clears the target by a little air
+    private const float Reach = FocusRingArt.Inner + 3f;
     private const float Glide = 22f;
 
-    private static readonly Color Gold = Color.FromHex(0xF7C431);
-    private static readonly Color Mint = Color.FromHex(0x5EE6B4);
-
     public Sprite? sprite;
+    public Sprite? carrySprite;
     public KeyCarry? carry;
 
     private RectF _shown;
@@ -65,7 +63,8 @@ public sealed class FocusRing : Behaviour, IOverlayDrawable
 
     void IOverlayDrawable.Emit(DrawList list, ViewMapping view)
     {
-        if (!_visible || sprite == null || _shown.Width <= 0)
+        var art = carry?.IsOpen == true && carrySprite != null ? carrySprite : sprite;
+        if (!_visible || art == null || _shown.Width <= 0)
             return;
         var scale = MathF.Min(view.ScreenSize.Y / ArtHeight, view.ScreenSize.X * 16f / 9f / ArtHeight);
         var pad = Reach * scale;
@@ -80,35 +79,33 @@ public sealed class FocusRing : Behaviour, IOverlayDrawable
         var y2 = y3 - corner;
         const int c = FocusRingArt.Corner;
         const int m = FocusRingArt.Size - (2 * c);
-        var tint = carry?.IsOpen == true ? Mint : Gold;
-        var r = sprite.Region;
         // the nine pieces: corners whole, edges stretched along, the middle left empty
-        Piece(list, r, tint, 0, 0, c, c, x0, y0, corner, corner);
-        Piece(list, r, tint, c, 0, m, c, x1, y0, x2 - x1, corner);
-        Piece(list, r, tint, c + m, 0, c, c, x2, y0, corner, corner);
-        Piece(list, r, tint, 0, c, c, m, x0, y1, corner, y2 - y1);
-        Piece(list, r, tint, c + m, c, c, m, x2, y1, corner, y2 - y1);
-        Piece(list, r, tint, 0, c + m, c, c, x0, y2, corner, corner);
-        Piece(list, r, tint, c, c + m, m, c, x1, y2, x2 - x1, corner);
-        Piece(list, r, tint, c + m, c + m, c, c, x2, y2, corner, corner);
+        Piece(list, art, 0, 0, c, c, x0, y0, corner, corner);
+        Piece(list, art, c, 0, m, c, x1, y0, x2 - x1, corner);
+        Piece(list, art, c + m, 0, c, c, x2, y0, corner, corner);
+        Piece(list, art, 0, c, c, m, x0, y1, corner, y2 - y1);
+        Piece(list, art, c + m, c, c, m, x2, y1, corner, y2 - y1);
+        Piece(list, art, 0, c + m, c, c, x0, y2, corner, corner);
+        Piece(list, art, c, c + m, m, c, x1, y2, x2 - x1, corner);
+        Piece(list, art, c + m, c + m, c, c, x2, y2, corner, corner);
     }
 
-    private void Piece(DrawList list, RectI region, Color tint, int sx, int sy, int sw, int sh, float x, float y, float w, float h)
+    private static void Piece(DrawList list, Sprite art, int sx, int sy, int sw, int sh, float x, float y, float w, float h)
     {
         if (w <= 0 || h <= 0)
             return;
         ref var d = ref list.Add();
         d.Kind = DrawKind.Sprite;
-        d.Texture = sprite!.Texture;
-        d.SrcX = region.X + sx;
-        d.SrcY = region.Y + sy;
+        d.Texture = art.Texture;
+        d.SrcX = art.Region.X + sx;
+        d.SrcY = art.Region.Y + sy;
         d.SrcW = sw;
         d.SrcH = sh;
         d.X = x;
         d.Y = y;
         d.Width = w;
         d.Height = h;
-        d.Tint = tint;
+        d.Tint = Color.White;
     }
 
     // eases toward the goal and lands on it once within a fraction of a pixel

@@ -24,6 +24,7 @@ public static class KeysBuild
             play.shortcuts[i] = new Shortcut(shortcuts[i].Key, Pressed(hud, shortcuts[i].Button));
         var ring = go.AddComponent<FocusRing>();
         ring.sprite = art.FocusRing;
+        ring.carrySprite = art.FocusRingCarry;
         ring.carry = carry;
         return play;
     }

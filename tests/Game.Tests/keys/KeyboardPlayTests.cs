@@ -118,7 +118,7 @@ public class KeyboardPlayTests
     // Tab from buy to the named spot
     private static void TabTo(HomeFixture game, string name)
     {
-        for (var i = 0; i < 30 && Focused(game) != name; i++)
+        for (var i = 0; i < 60 && Focused(game) != name; i++)
             Press(game, Key.Tab);
         Assert.Equal(name, Focused(game));
     }
@@ -317,5 +317,60 @@ public class KeyboardPlayTests
         Hold(PadButtons.B);
         game.Host.Advance(0.8);
         Assert.IsType<HomeFocus>(game.Host.Ui.Focus.Current);
+    }
+
+    [Fact]
+    public void The_shop_buys_from_the_keys()
+    {
+        using var game = Board();
+        var coins = game.Coins;
+        var runners = game.Board.places.Count(p => !p.IsEmpty());
+        Press(game, Key.S);
+        game.Host.Advance(0.6);
+        // the focus starts on the first runner's price
+        Assert.Equal("Buy", Focused(game));
+        Press(game, Key.Enter);
+        game.Host.Advance(0.5);
+        Assert.True(game.Coins < coins);
+        Assert.Equal(runners + 1, game.Board.places.Count(p => !p.IsEmpty()));
+    }
+
+    [Fact]
+    public void The_language_changes_from_the_keys_and_the_list_scrolls_to_the_focus()
+    {
+        using var game = Board();
+        Back(game);
+        game.Host.Advance(0.6);
+        TabTo(game, "Language");
+        Press(game, Key.Enter);
+        game.Host.Advance(0.6);
+        Assert.Equal("TransManager", game.Host.Ui.Focus.Scope!.ScopeName);
+        var target = Enum.GetValues<ZentrikEngine.Localization.Language>().Last(l => l != ZentrikEngine.Localization.Language.English
+            && ZentrikEngine.Localization.LocaleResources.Has(l)).ToString();
+        TabTo(game, target);
+        var list = game.Host.Ui.Focus.Focused!.ScreenRect;
+        Assert.InRange(list.Y + list.Height, 0, game.Host.ScreenSize.Y);
+        Press(game, Key.Enter);
+        game.Host.Advance(0.6);
+        Assert.Equal(target, ZentrikEngine.Localization.QelLocalization.CurrentLanguage.ToString());
+    }
+
+    [Fact]
+    public void A_level_up_bonus_is_claimed_with_enter_and_with_the_back_key()
+    {
+        using var game = Board();
+        for (var i = 0; i < 2; i++)
+        {
+            game.Home.playerLevel.UpdateProgress(Utils.GetPassLevelPoint() - Utils.GetXPPoint());
+            game.Host.Advance(0.8);
+            Assert.True(game.BonusOpen);
+            Assert.Equal("Claim", Focused(game));
+            if (i == 0)
+                Press(game, Key.Enter);
+            else
+                Back(game);
+            game.Host.Advance(1);
+            Assert.False(game.BonusOpen);
+        }
     }
 }
