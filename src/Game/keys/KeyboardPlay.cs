@@ -41,10 +41,10 @@ public sealed class KeyboardPlay : Behaviour
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
             focus.Submit();
         focus.Screen = carry.IsOpen ? carry : home;
-        if (focus.Current == home)
-            foreach (var s in shortcuts)
-                if (input.GetKeyDown(s.Key))
-                    s.Button.Submit();
+        // only the home screen's own keys: finding the scope on top walks the UI, so only once a letter asks
+        foreach (var s in shortcuts)
+            if (input.GetKeyDown(s.Key) && focus.Current == home)
+                s.Button.Submit();
         focus.Update();
         carry.Follow(focus.Focused);
     }
