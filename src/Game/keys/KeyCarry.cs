@@ -13,7 +13,7 @@ namespace Quobel.Strivo;
 public sealed class KeyCarry : IFocusScope
 {
     // carried a little above the spot, so the mat under it still shows
-    private const float Hover = 0.3f;
+    private const float Hover = 0.42f;
 
     private readonly InputState _input;
     private readonly List<BoardTarget> _places = new(16);
