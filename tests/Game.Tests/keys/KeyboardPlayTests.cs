@@ -373,4 +373,62 @@ public class KeyboardPlayTests
             Assert.False(game.BonusOpen);
         }
     }
+
+    [Fact]
+    public void Every_dialog_closes_with_the_back_key()
+    {
+        using var game = Board();
+        var slides = game.Host.World.FindObjectsOfType<WindowAnimeManager>(includeInactive: true);
+        Assert.True(slides.Count > 10);
+        var stuck = new List<string>();
+        // a dialog that shows a state of the game opens the way the game opens it; the rest slide in alone
+        void Open(WindowAnimeManager slide)
+        {
+            switch (slide.GameObject.Name)
+            {
+                case "ExtraBox":
+                    var box = slide.GameObject.GetComponent<ExtraBox>()!;
+                    box.ShowUI();
+                    if (slide == box.windowAnime)
+                    {
+                        game.Host.Advance(0.6);
+                        box.ShowWindow();
+                    }
+                    break;
+                case "OfflineEarning":
+                    game.Home.offEarning!.UIShow();
+                    game.Home.offEarning.ShowEarning(600);
+                    break;
+                case "BounsManager":
+                    CPlayerPrefs.SetInt(BounsManager.ShownKey, 1);
+                    slide.GameObject.GetComponent<BounsManager>()!.UIShow();
+                    break;
+                case "LevelUpBonus":
+                    game.Home.playerLevel.UpdateProgress(Utils.GetPassLevelPoint() - Utils.GetXPPoint());
+                    break;
+                default:
+                    slide.ShowWindowAnime();
+                    break;
+            }
+        }
+
+        foreach (var slide in slides)
+        {
+            Open(slide);
+            game.Host.Advance(0.8);
+            Assert.True(slide.MainUI!.ActiveSelf, slide.GameObject.Name);
+            Back(game);
+            game.Host.Advance(1);
+            if (slide.MainUI!.ActiveSelf)
+                stuck.Add(slide.GameObject.Name);
+            // whatever the dialog left open under it goes the same way
+            for (var i = 0; i < 3 && game.Host.Ui.Focus.Current is FocusScope; i++)
+            {
+                Back(game);
+                game.Host.Advance(1);
+            }
+            Assert.IsType<HomeFocus>(game.Host.Ui.Focus.Current);
+        }
+        Assert.Empty(stuck);
+    }
 }
