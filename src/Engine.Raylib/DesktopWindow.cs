@@ -16,6 +16,7 @@ public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowOptions _options;
     private readonly DrawListRenderer _renderer = new();
+    private readonly GamepadInput _gamepads = new();
     private readonly List<PosixSignalRegistration> _signals = new(2);
     private volatile bool _endRequested;
     private ViewRect _view;
@@ -172,6 +173,7 @@ public sealed class DesktopWindow : IDisposable
         }
         host.ScreenSize = view.Size;
         MouseInput.Feed(host.Input, view);
+        _gamepads.Feed(host.Input);
         var touched = host.Input.ActiveThisFrame;
         // the first frame after the background would otherwise carry all the time away
         var delta = _backFromBackground ? 0 : Math.Clamp(elapsed, 0, _options.MaxFrameTime);

@@ -31,10 +31,11 @@ internal static class MouseInput
             if (key == (int)KeyboardKey.Escape)
                 input.PressBack();
             else if (KeyMap.TryGet((KeyboardKey)key, out var mapped))
-                input.KeyDown(mapped);
+                KeyMap.Press(input, mapped);
         }
-        foreach (var (raylibKey, key) in KeyMap.All)
-            if (IsKeyReleased(raylibKey))
+        // a tap within one poll never shows as released: a key held by the game but not by raylib is up
+        foreach (var (_, key) in KeyMap.All)
+            if (input.GetKey(key) && !KeyMap.AnyDown(key))
                 input.KeyUp(key);
     }
 }

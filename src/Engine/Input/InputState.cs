@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<PointerEvent> _events = new(8);
     private uint _keysHeld;
     private uint _keysDown;
+    private uint _keysAgain;
 
     /// <summary>Screen pixels, origin top-left, y down.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -24,6 +25,12 @@ public sealed class InputState
     public float Scroll { get; private set; }
 
     public bool BackPressed { get; private set; }
+
+    /// <summary>A piece is carried by the keys or a gamepad: a drag in all but the pointer. Whoever carries it sets it.</summary>
+    public bool Carrying { get; set; }
+
+    /// <summary>A press or a drag is under way, by the pointer or by the keys: what nothing should cut short.</summary>
+    public bool HoldInProgress => PointerHeld || Carrying;
 
     /// <summary>True when the player did anything this frame: moved, pressed, let go, scrolled or typed.</summary>
     public bool ActiveThisFrame { get; private set; }
@@ -67,12 +74,14 @@ public sealed class InputState
 
     public void PressBack() => BackPressed = ActiveThisFrame = true;
 
-    /// <summary>The key went down (a repeat while held is not a new press).</summary>
+    /// <summary>The key went down (a repeat while held is not a new press; a second press within the frame counts in the next).</summary>
     public void KeyDown(Key key)
     {
         var bit = Bit(key);
         ActiveThisFrame = true;
-        if ((_keysHeld & bit) == 0)
+        if ((_keysDown & bit) != 0)
+            _keysAgain |= bit;
+        else if ((_keysHeld & bit) == 0)
             _keysDown |= bit;
         _keysHeld |= bit;
     }
@@ -93,9 +102,10 @@ public sealed class InputState
 
     internal void EndFrame()
     {
-        _keysDown = 0;
+        _keysDown = _keysAgain;
+        _keysAgain = 0;
         _events.Clear();
-        ActiveThisFrame = false;
+        ActiveThisFrame = _keysDown != 0;
         PressedThisFrame = false;
         ReleasedThisFrame = false;
         BackPressed = false;

@@ -13,4 +13,12 @@ public enum Key
     W,
     Space,
     Enter,
+    Tab,
+
+    /// <summary>Either shift key.</summary>
+    Shift,
+    B,
+    M,
+    O,
+    X,
 }

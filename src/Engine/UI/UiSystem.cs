@@ -21,7 +21,11 @@ public sealed class UiSystem : IEngineSystem, IPointerLayer
     {
         _host = host;
         _pointer = new PointerSession(this);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The focus the keys and a gamepad move.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Screen pixels the held pointer must move before a drag starts.</summary>
     public float DragThreshold
@@ -34,6 +38,9 @@ public sealed class UiSystem : IEngineSystem, IPointerLayer
     public ViewMapping View => _host.Renderer.MainCamera?.Mapping ?? new ViewMapping(Vector2.Zero, 1f, _host.ScreenSize);
 
     public int CanvasCount => _canvases.Count;
+
+    /// <summary>The enabled canvases, bottom first.</summary>
+    internal List<Canvas> Canvases => _canvases;
 
     public void BeforeInput() => LayoutAll(force: false);
 

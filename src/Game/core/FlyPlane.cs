@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Tweening;
 
@@ -64,6 +65,7 @@ public sealed class FlyPlane : PhysicsBehaviour
         {
             Utils.SetReturnedPlane();
             HomeController.instance.guideManager.HideGuides();
+            Log.Info("guide done");
         }
     }
 }

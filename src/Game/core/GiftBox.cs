@@ -27,7 +27,8 @@ public sealed class GiftBox : PhysicsBehaviour
 
     protected override void OnMouseUp() => Tap();
 
-    private void Tap()
+    /// <summary>Opens the box, as a tap on it does.</summary>
+    public void Tap()
     {
         if (opened)
             return;

@@ -97,14 +97,25 @@ public sealed class Plane : PhysicsBehaviour
             StartFly();
     }
 
-    // a runner still gliding after a swap follows the pointer, not the glide
-    protected override void OnMouseDown()
+    protected override void OnMouseDown() => Lift();
+
+    protected override void OnMouseDrag()
+    {
+        var p = Host.Renderer.MainCamera!.ScreenToWorldPoint(Host.Input.PointerPosition);
+        DragTo(new Vector3(p.X, p.Y, 0));
+    }
+
+    protected override void OnMouseUp() => Drop();
+
+    /// <summary>Taken up, by the pointer or the keys: a runner still gliding after a swap follows the hand, not the glide.</summary>
+    public void Lift()
     {
         if (!flying)
             Host.Tweens.Stop(GameObject);
     }
 
-    protected override void OnMouseDrag()
+    /// <summary>Carried over a world point, lifted over the board, its matches lit.</summary>
+    public void DragTo(Vector3 world)
     {
         AniStop();
         var home = HomeController.instance;
@@ -112,12 +123,12 @@ public sealed class Plane : PhysicsBehaviour
             return;
         home.parkingManager.SetMergeBG(level);
         var cam = Host.Renderer.MainCamera!;
-        var p = cam.ScreenToWorldPoint(Host.Input.PointerPosition);
-        Transform.Position = new Vector3(p.X, p.Y, cam.Transform.Position.Z + DragDepth);
+        Transform.Position = new Vector3(world.X, world.Y, cam.Transform.Position.Z + DragDepth);
         _renderer.SortingOrder = DragOrder;
     }
 
-    protected override void OnMouseUp()
+    /// <summary>Let go where it is: what it lies over decides (a running runner's mat calls it back).</summary>
+    public void Drop()
     {
         var home = HomeController.instance;
         if (home.IsDialogShowed())

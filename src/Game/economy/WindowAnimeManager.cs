@@ -32,6 +32,9 @@ public sealed class WindowAnimeManager : Behaviour
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Hidden and sliding away, or gone: the keys no longer reach it.</summary>
+    public bool IsClosing { get; private set; }
+
     protected override void Awake() => _finishHide = FinishHide;
 
     public void ShowWindowAnime()
@@ -39,6 +42,7 @@ public sealed class WindowAnimeManager : Behaviour
         RecordRestOnce();
         _generation++;
         IsOpen = true;
+        IsClosing = false;
         if (MainUI != null && !MainUI.ActiveSelf)
             MainUI.SetActive(true);
         if (PlayerOptions.ReducedMotion)
@@ -56,6 +60,7 @@ public sealed class WindowAnimeManager : Behaviour
         RecordRestOnce();
         _generation++;
         IsOpen = false;
+        IsClosing = true;
         var reduced = PlayerOptions.ReducedMotion;
         if (reduced)
             Fade(false);

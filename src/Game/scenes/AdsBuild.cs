@@ -78,6 +78,7 @@ public static class AdsBuild
         UiBuild.Image(close.Transform, "Icon", art.Close, Centre, new Vector2(0, 4), new Vector2(80, 80));
         close.OnClick.AddListener(card.Close);
         card.closeBtn = close.GameObject;
+        root.GameObject.AddComponent<FocusScope>().Cancel = close;
 
         card.Root = root.GameObject;
         var motion = holder.GameObject.AddComponent<PopMotion>();

@@ -38,7 +38,9 @@ public static class BonusBuild
         gems.OnClick.AddListener(bonus.RubyDoubleBtn);
         bonus.BtnCost = gems.GameObject;
 
-        OneLine(DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 12), new Vector2(440, 140))).OnClick.AddListener(bonus.UIHide);
+        var claim = OneLine(DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 12), new Vector2(440, 140)));
+        claim.OnClick.AddListener(bonus.UIHide);
+        d.Scope.Cancel = d.Scope.First = claim;
 
         hudButton.OnClick.AddListener(bonus.UIShow);
         bonus.BtnUI = hudButton.GameObject;

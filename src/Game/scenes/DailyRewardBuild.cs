@@ -49,6 +49,7 @@ public static class DailyRewardBuild
         panel.reward_8 = Day(body, art, DailyRewardItem.EighthDay, wideAt, s_wide, ButtonColor.Orange);
 
         panel.btn_reward = DialogBuild.Primary(body, art, "Receive", "BtnReceive", Bottom, new Vector2(0, 16), new Vector2(460, 150));
+        d.Scope.Cancel = d.Scope.First = panel.btn_reward;
         holder.SetActive(true);
         return panel;
     }

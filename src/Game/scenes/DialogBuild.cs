@@ -35,8 +35,22 @@ public static class DialogBuild
         var anime = holder.GameObject.AddComponent<WindowAnimeManager>();
         anime.MainUI = root.GameObject;
         anime.WindowUI = panel;
+        var scope = Scope(root.GameObject, close, anime);
         root.GameObject.SetActive(false);
-        return new DialogParts { Holder = holder.GameObject, Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime };
+        return new DialogParts
+        {
+            Holder = holder.GameObject, Root = root.GameObject, Panel = panel, Title = title, Close = close, Body = body, Anime = anime, Scope = scope,
+        };
+    }
+
+    /// <summary>The keys' place on <paramref name="target"/>: shut once its slide is on its way out; the back key presses <paramref name="cancel"/>.</summary>
+    public static FocusScope Scope(GameObject target, Selectable? cancel, WindowAnimeManager slide)
+    {
+        var scope = target.AddComponent<FocusScope>();
+        scope.Cancel = cancel;
+        scope.Title = slide.GameObject.Name;
+        scope.Showing = () => !slide.IsClosing;
+        return scope;
     }
 
     /// <summary>

@@ -16,4 +16,7 @@ public sealed class DialogParts
     public required Button? Close { get; init; }
     public required RectTransform Body { get; init; }
     public required WindowAnimeManager Anime { get; init; }
+
+    /// <summary>Where the keys move while the dialog is on top; the back key presses its cancel (the close button).</summary>
+    public required FocusScope Scope { get; init; }
 }

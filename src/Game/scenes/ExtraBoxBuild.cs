@@ -36,6 +36,7 @@ public static class ExtraBoxBuild
         box.windowAnime = slide;
         BuildWindow(body.Transform, art, box);
         close!.OnClick.AddListener(box.HideWindow);
+        DialogBuild.Scope(box.UIWindow, close, slide);
         box.UIWindow.SetActive(false);
 
         box.Btn = hudButton.GameObject;

@@ -142,6 +142,7 @@ public static class HomeScene
         var party = CelebrationBuild.Build(popups, art);
         home.strivo.celebration = party;
         home.levelBonus.celebration = party;
+        KeysBuild.Build(world, art, hud);
     }
 
     private static GameObject BuildPools(World world)

@@ -45,6 +45,7 @@ public static class LevelUpBuild
         var bonus = dialog.Root.AddComponent<LevelUpBonus>();
         var claim = DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 10), new Vector2(420, 140));
         claim.OnClick.AddListener(bonus.ClaimClick);
+        dialog.Scope.Cancel = dialog.Scope.First = claim;
 
         bonus.parkItem = park.GameObject;
         bonus.airlineItem = airline.GameObject;

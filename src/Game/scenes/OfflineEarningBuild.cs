@@ -32,6 +32,7 @@ public static class OfflineEarningBuild
         gems.GameObject.AddComponent<CentredWhenAlone>().partner = video.GameObject;
         var claim = DialogBuild.Primary(body, art, "Claim", "BtnClaim", Bottom, new Vector2(0, 20), new Vector2(420, 150));
         claim.OnClick.AddListener(popup.ClaimClick);
+        d.Scope.Cancel = d.Scope.First = claim;
         return popup;
     }
 }

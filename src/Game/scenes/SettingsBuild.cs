@@ -54,8 +54,7 @@ public static class SettingsBuild
 
         var saves = DialogBuild.Secondary(body, art, "Saves", "BtnSaves", Top, new Vector2(0, Y(5)), new Vector2(RowWidth, RowHeight));
         saves.OnClick.AddListener(settings.OpenSaves);
-        // room below for one more row of entries
-        settings.nextRowY = Y(6);
+        SettingsKeysBuild.Build(body, art, Y(6));
 
         settings.links = UiBuild.Rect(body, "Links", Bottom, new Vector2(0, 24), new Vector2(RowWidth, 120));
         var links = settings.links.Transform;

@@ -40,9 +40,6 @@ public sealed class SettingManager : LanguageFollower
     public MotionSwitch? motionSwitch;
     public NotationButton? notationButton;
 
-    /// <summary>Where, in the body, a further row of entries would go.</summary>
-    public float nextRowY;
-
     private WindowAnimeManager? _anime;
 
     protected override void Awake()

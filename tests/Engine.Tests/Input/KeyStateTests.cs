@@ -33,4 +33,20 @@ public class KeyStateTests
         host.RunFrames(1);
         Assert.False(input.GetKeyDown(Key.W));
     }
+
+    [Fact]
+    public void Two_presses_within_one_frame_are_two_the_second_in_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        var input = host.Input;
+        input.KeyDown(Key.Enter);
+        input.KeyDown(Key.Enter);
+        input.KeyUp(Key.Enter);
+        Assert.True(input.GetKeyDown(Key.Enter));
+        host.RunFrames(1);
+        Assert.True(input.GetKeyDown(Key.Enter));
+        Assert.True(input.ActiveThisFrame);
+        host.RunFrames(1);
+        Assert.False(input.GetKeyDown(Key.Enter));
+    }
 }

@@ -12,4 +12,6 @@ public sealed class Button : Selectable, IPointerClickHandler
         if (IsInteractable())
             OnClick.Invoke();
     }
+
+    protected override void OnSubmit() => OnClick.Invoke();
 }

@@ -67,6 +67,34 @@ public sealed class ScrollRect : Behaviour, IRaycastable, IBeginDragHandler, IDr
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>Scrolls as little as it takes to show <paramref name="item"/>, a rect inside the content, whole.</summary>
+    public void Reveal(RectTransform item)
+    {
+        var content = Content;
+        var parent = content?.Transform.Parent;
+        if (content == null || parent == null || !Bounds(out _, out _, out var v0, out var v1))
+            return;
+        var r = item.Rect;
+        var a = parent.InverseTransformPoint(item.Transform.TransformPoint(new Vector3(r.Min, 0)));
+        var b = parent.InverseTransformPoint(item.Transform.TransformPoint(new Vector3(r.Max, 0)));
+        var lo = new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
+        var hi = new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var delta = new Vector2(Shift(lo.X, hi.X, v0.X, v1.X), Shift(lo.Y, hi.Y, v0.Y, v1.Y));
+        if (delta == Vector2.Zero)
+            return;
+        _velocity = Vector2.Zero;
+        Move(delta);
+        Clamp();
+    }
+
+    // the move that brings lo..hi inside v0..v1, the near edge first
+    private static float Shift(float lo, float hi, float v0, float v1)
+    {
+        if (hi - lo >= v1 - v0 || (lo >= v0 && hi <= v1))
+            return lo < v0 && hi - lo >= v1 - v0 ? v1 - hi : 0;
+        return lo < v0 ? v0 - lo : v1 - hi;
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         _dragging = true;

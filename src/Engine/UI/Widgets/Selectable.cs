@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// A widget that takes presses over its rect (with or without a graphic of its own) and shows its
 /// state: tinted while pressed or not interactable, and optionally scaled down while held.
 /// </summary>
-public abstract class Selectable : Behaviour, IRaycastable, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Behaviour, IRaycastable, IPointerDownHandler, IPointerUpHandler, IFocusTarget
 {
     private RectTransform? _rect;
     private bool _interactable = true;
@@ -61,6 +61,42 @@ public abstract class Selectable : Behaviour, IRaycastable, IPointerDownHandler,
                     return false;
         }
         return true;
+    }
+
+    /// <summary>Interactable, and under no group that lets presses pass through it.</summary>
+    public bool CanFocus
+    {
+        get
+        {
+            if (!IsInteractable())
+                return false;
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var components = t.GameObject.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is CanvasGroup { Enabled: true, BlocksRaycasts: false })
+                        return false;
+            }
+            return true;
+        }
+    }
+
+    public RectF ScreenRect => RectTransform.GetScreenRect();
+
+    public string FocusName => GameObject.Name;
+
+    /// <summary>Pressed from the keys: what a click does, with the pressed look for a moment.</summary>
+    public void Submit()
+    {
+        if (!IsInteractable())
+            return;
+        _press = 1f;
+        ApplyLook();
+        OnSubmit();
+    }
+
+    protected virtual void OnSubmit()
+    {
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)

@@ -85,6 +85,15 @@ public sealed class Slider : Selectable, IDragHandler
 
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <summary>One step of the keys: a tenth of the range, or one for whole numbers; negative steps left.</summary>
+    public void Step(int direction)
+    {
+        if (!IsInteractable() || direction == 0)
+            return;
+        var step = _wholeNumbers ? 1f : MathF.Abs(_max - _min) / 10f;
+        Value = _value + (MathF.Sign(direction) * step);
+    }
+
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);

@@ -45,6 +45,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             IsOn = !_isOn;
     }
 
+    protected override void OnSubmit() => IsOn = !_isOn;
+
     private void ShowMark()
     {
         if (_graphic != null)

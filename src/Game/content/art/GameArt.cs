@@ -88,6 +88,8 @@ public sealed class GameArt
         Video = Keep(IconArt.Video());
         CoinPile = Keep(IconArt.CoinPile());
         Arrow = Keep(IconArt.Arrow());
+        FocusRing = Keep(FocusRingArt.Gold());
+        FocusRingCarry = Keep(FocusRingArt.Mint());
         foreach (var name in AppIconArt.Names)
             Keep(IconArt.App(name));
         StarParticle = Keep(IconArt.StarParticle());
@@ -121,6 +123,12 @@ public sealed class GameArt
     public Sprite Gem { get; }
     public Sprite Boost { get; }
     public Sprite Bin { get; }
+
+    /// <summary>The keys' focus ring, stretched by its corners (<see cref="FocusRingArt.Corner"/> texels).</summary>
+    public Sprite FocusRing { get; }
+
+    /// <summary>The same ring while a runner is carried.</summary>
+    public Sprite FocusRingCarry { get; }
     public Sprite Shop { get; }
     public Sprite Stats { get; }
     public Sprite Missions { get; }
