@@ -1,0 +1,59 @@
+#pragma warning disable RS0030 // a benchmark times itself on the machine clock
+using System.Diagnostics;
+using Engine;
+using Engine.Device;
+using Engine.Text;
+using Quobel.Strivo.Scenes;
+
+namespace Strivo.Bench.Game;
+
+/// <summary>
+/// What start-up costs without a window: making the pictures and sounds, then building the home
+/// scene and its first frames, in wall time, this thread's CPU time and bytes allocated.
+/// </summary>
+public static class StartCost
+{
+    public static int Run(string[] args)
+    {
+        var folder = Directory.CreateTempSubdirectory("strivo-start-").FullName;
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            var cpu0 = ThreadCpu();
+            var assets = GameAssets.BuildShared(null).GetAwaiter().GetResult();
+            Report("assets", watch, cpu0, 0);
+            assets.MusicReady.GetAwaiter().GetResult();
+            Report("assets and music", watch, cpu0, 0);
+            for (var pass = 0; pass < 2; pass++)
+            {
+            using var text = new SkiaTextRenderer();
+            var host = new HeadlessHost { Text = text, DrawEveryFrame = true };
+            GameBoot.Configure(host, folder, new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+            watch.Restart();
+            cpu0 = ThreadCpu();
+            var alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            host.Scenes.LoadNow(SceneNames.Home);
+            Report("home scene built", watch, cpu0, alloc0);
+            for (var i = 0; i < 5; i++)
+            {
+                watch.Restart();
+                cpu0 = ThreadCpu();
+                alloc0 = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrames(1);
+                Report($"frame {i + 1}", watch, cpu0, alloc0);
+            }
+            host.Quit();
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        return 0;
+    }
+
+    private static void Report(string what, Stopwatch watch, TimeSpan cpu0, long alloc0) =>
+        Console.WriteLine($"{what}: {watch.Elapsed.TotalMilliseconds:F0} ms wall, {(ThreadCpu() - cpu0).TotalMilliseconds:F0} ms CPU, {(GC.GetAllocatedBytesForCurrentThread() - alloc0) / 1e6:F1} MB");
+
+    private static TimeSpan ThreadCpu() => Process.GetCurrentProcess().TotalProcessorTime;
+}
