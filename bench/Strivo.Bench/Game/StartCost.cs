@@ -9,41 +9,41 @@ namespace Strivo.Bench.Game;
 
 /// <summary>
 /// What start-up costs without a window: making the pictures and sounds, then building the home
-/// scene and its first frames, in wall time, this thread's CPU time and bytes allocated.
+/// scene and its first frames, in wall time, process CPU time and bytes the main thread allocated:
+/// `--start-cost [picture cache file]` (with a file, the second run reads what the first drew).
 /// </summary>
 public static class StartCost
 {
     public static int Run(string[] args)
     {
+        GameAssets.PictureFile = args.Length > 0 ? args[0] : null;
         var folder = Directory.CreateTempSubdirectory("strivo-start-").FullName;
         try
         {
             var watch = Stopwatch.StartNew();
-            var cpu0 = ThreadCpu();
+            var cpu0 = Cpu();
             var assets = GameAssets.BuildShared(null).GetAwaiter().GetResult();
-            Report("assets", watch, cpu0, 0);
+            Report($"pictures and sounds ({assets.Pictures.LoadedCount} pictures read)", watch, cpu0, 0);
             assets.MusicReady.GetAwaiter().GetResult();
-            Report("assets and music", watch, cpu0, 0);
-            for (var pass = 0; pass < 2; pass++)
-            {
+            Report("and the music", watch, cpu0, 0);
             using var text = new SkiaTextRenderer();
             var host = new HeadlessHost { Text = text, DrawEveryFrame = true };
             GameBoot.Configure(host, folder, new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0)));
             watch.Restart();
-            cpu0 = ThreadCpu();
+            cpu0 = Cpu();
             var alloc0 = GC.GetAllocatedBytesForCurrentThread();
             host.Scenes.LoadNow(SceneNames.Home);
-            Report("home scene built", watch, cpu0, alloc0);
-            for (var i = 0; i < 5; i++)
+            Report($"home scene built ({assets.Pictures.DrawnCount} pictures drawn)", watch, cpu0, alloc0);
+            for (var i = 0; i < 3; i++)
             {
                 watch.Restart();
-                cpu0 = ThreadCpu();
+                cpu0 = Cpu();
                 alloc0 = GC.GetAllocatedBytesForCurrentThread();
                 host.RunFrames(1);
                 Report($"frame {i + 1}", watch, cpu0, alloc0);
             }
             host.Quit();
-            }
+            assets.KeepPictures().GetAwaiter().GetResult();
         }
         finally
         {
@@ -53,7 +53,7 @@ public static class StartCost
     }
 
     private static void Report(string what, Stopwatch watch, TimeSpan cpu0, long alloc0) =>
-        Console.WriteLine($"{what}: {watch.Elapsed.TotalMilliseconds:F0} ms wall, {(ThreadCpu() - cpu0).TotalMilliseconds:F0} ms CPU, {(GC.GetAllocatedBytesForCurrentThread() - alloc0) / 1e6:F1} MB");
+        Console.WriteLine($"{what}: {watch.Elapsed.TotalMilliseconds:F0} ms wall, {(Cpu() - cpu0).TotalMilliseconds:F0} ms CPU, {(GC.GetAllocatedBytesForCurrentThread() - alloc0) / 1e6:F1} MB");
 
-    private static TimeSpan ThreadCpu() => Process.GetCurrentProcess().TotalProcessorTime;
+    private static TimeSpan Cpu() => Process.GetCurrentProcess().TotalProcessorTime;
 }

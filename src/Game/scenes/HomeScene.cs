@@ -142,6 +142,7 @@ public static class HomeScene
         var party = CelebrationBuild.Build(popups, art);
         home.strivo.celebration = party;
         home.levelBonus.celebration = party;
+        assets.KeepPictures();
     }
 
     private static GameObject BuildPools(World world)
