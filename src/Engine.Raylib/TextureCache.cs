@@ -7,7 +7,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// GPU copies of the engine's textures, by id: uploaded on first use, refreshed when the texture's
 /// version changes, and freed after a while unused (the pixels stay in memory, so a later use
-/// uploads again).
+/// uploads again). A texture marked GPU-only gives up its pixels once uploaded: under a software
+/// GL the copy is in this process's memory too, and keeping both doubles what pictures cost.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -25,6 +26,11 @@ internal sealed class TextureCache : IDisposable
         {
             gpu = new GpuTexture(Upload(texture), texture.Version);
             _byId.Add(texture.Id, gpu);
+            if (texture.GpuOnly)
+            {
+                texture.ReleasePixels();
+                gpu.Only = true;
+            }
         }
         else if (gpu.Version != texture.Version)
         {
@@ -40,7 +46,7 @@ internal sealed class TextureCache : IDisposable
         if (++_frame % UnusedFrames != 0)
             return;
         foreach (var (id, gpu) in _byId)
-            if (_frame - gpu.LastUsed > UnusedFrames)
+            if (!gpu.Only && _frame - gpu.LastUsed > UnusedFrames)
                 _stale.Add(id);
         foreach (var id in _stale)
         {

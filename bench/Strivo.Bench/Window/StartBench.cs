@@ -69,8 +69,11 @@ public static class StartBench
             (audio as IDisposable)?.Dispose();
         }
         Directory.Delete(dataDir, recursive: true);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var gc = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var rss = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"RESULT game-start first={first:0} home={home:0} longest={longest:0.0} longestcpu={longestCpu:0.0} gcheap={GC.GetTotalMemory(false) / 1e6:0.0}"));
+            $"RESULT game-start first={first:0} home={home:0} longest={longest:0.0} longestcpu={longestCpu:0.0} gcheap={GC.GetTotalMemory(false) / 1e6:0.0} loh={gc.GenerationInfo[3].SizeAfterBytes / 1e6:0.0} lohfree={gc.GenerationInfo[3].FragmentationAfterBytes / 1e6:0.0} poh={gc.GenerationInfo[4].SizeAfterBytes / 1e6:0.0} pohfree={gc.GenerationInfo[4].FragmentationAfterBytes / 1e6:0.0} pinned={gc.PinnedObjectsCount} rss={rss / 1e6:0}"));
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
@@ -18,14 +19,20 @@ public sealed class PictureCache
     private const string Magic = "STRIVO-PICTURES-1";
     private const int Largest = 8192;
 
-    private readonly Dictionary<string, Sprite> _loaded;
+    private readonly Dictionary<string, Kept> _loaded;
     private readonly Dictionary<string, Sprite> _used = new(StringComparer.Ordinal);
+    // the compressed pixels of every picture in use that are known: read from the file or written since
+    private readonly ConcurrentDictionary<string, byte[]> _packed = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly string _version;
-    private bool _drewAny;
+    private volatile bool _drewAny;
+    private int _drawnCount;
     private Task _saving = Task.CompletedTask;
 
-    private PictureCache(string? path, string version, Dictionary<string, Sprite> loaded)
+    /// <summary>One picture in the file: what it is, and its pixels compressed.</summary>
+    private sealed record Kept(string Name, string TextureName, int W, int H, RectI Region, Vector2 Pivot, float Ppu, byte[] Packed);
+
+    private PictureCache(string? path, string version, Dictionary<string, Kept> loaded)
     {
         _path = path;
         _version = version;
@@ -34,7 +41,7 @@ public sealed class PictureCache
     }
 
     /// <summary>No file: every picture is drawn, nothing is kept.</summary>
-    public static PictureCache None { get; } = new(null, "", new Dictionary<string, Sprite>(StringComparer.Ordinal));
+    public static PictureCache None { get; } = new(null, "", new Dictionary<string, Kept>(StringComparer.Ordinal));
 
     /// <summary>The build of the code the pictures were drawn by.</summary>
     public static string CodeVersion { get; } = typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")
@@ -44,13 +51,13 @@ public sealed class PictureCache
     public int LoadedCount { get; }
 
     /// <summary>Pictures that had to be drawn because the file did not have them.</summary>
-    public int DrawnCount { get; private set; }
+    public int DrawnCount => Volatile.Read(ref _drawnCount);
 
     /// <summary>Reads the file at <paramref name="path"/>; whatever is wrong with it, the cache starts empty.</summary>
     public static PictureCache Open(string path, string? version = null)
     {
         version ??= CodeVersion;
-        var loaded = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var loaded = new Dictionary<string, Kept>(StringComparer.Ordinal);
         try
         {
             if (File.Exists(path))
@@ -65,26 +72,35 @@ public sealed class PictureCache
         return new PictureCache(path, version, loaded);
     }
 
-    /// <summary>The picture kept under <paramref name="key"/>, or the one <paramref name="draw"/> makes, kept from now on.</summary>
+    /// <summary>
+    /// The picture kept under <paramref name="key"/>, or the one <paramref name="draw"/> makes, kept from
+    /// now on. Pictures never change once drawn, so the window may let their pixels go once uploaded;
+    /// a picture read from the file stays compressed until its pixels are first needed.
+    /// </summary>
     public Sprite Get(string key, Func<Sprite> draw)
     {
         lock (_used)
         {
             if (_used.TryGetValue(key, out var used))
                 return used;
-            if (_loaded.Remove(key, out var loaded))
+            if (_loaded.Remove(key, out var kept))
             {
-                _used[key] = loaded;
-                return loaded;
+                var texture = new Texture(kept.TextureName, kept.W, kept.H, () => Unpack(key, kept, draw));
+                var sprite = new Sprite(kept.Name, texture, kept.Region, kept.Pivot, kept.Ppu);
+                texture.GpuOnly = true;
+                _used[key] = sprite;
+                _packed[key] = kept.Packed;
+                return sprite;
             }
         }
         var drawn = draw();
+        drawn.Texture.GpuOnly = true;
         lock (_used)
         {
             if (_used.TryGetValue(key, out var other))
                 return other;
             _used[key] = drawn;
-            DrawnCount++;
+            Interlocked.Increment(ref _drawnCount);
             _drewAny = true;
         }
         return drawn;
@@ -98,15 +114,79 @@ public sealed class PictureCache
             if (_path == null || !_drewAny)
                 return _saving;
             _drewAny = false;
-            KeyValuePair<string, Sprite>[] entries = [.. _used];
+            var entries = new List<Entry>(_used.Count);
+            foreach (var (key, sprite) in _used)
+            {
+                if (_packed.TryGetValue(key, out var packed))
+                    entries.Add(new Entry(key, sprite, null, packed));
+                else if (sprite.Texture.HasPixels)
+                    // the pixels as they are now: a picture on the GPU may let them go before the write
+                    entries.Add(new Entry(key, sprite, sprite.Texture.Pixels, null));
+            }
             var path = _path;
             return _saving = _saving.ContinueWith(_ => WriteQuietly(path, _version, entries), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
 
-    private static void WriteQuietly(string path, string version, KeyValuePair<string, Sprite>[] entries)
+    private sealed record Entry(string Key, Sprite Sprite, byte[]? Pixels, byte[]? Packed)
     {
+        public byte[]? Packed { get; set; } = Packed;
+    }
+
+    // a picture damaged inside the file shows up only here: it is drawn again, and the file mended
+    private byte[] Unpack(string key, Kept kept, Func<Sprite> draw)
+    {
+        try
+        {
+            return Inflate(kept.Packed, kept.W * kept.H * 4);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Warning($"The picture {key} in the picture cache is damaged ({e.Message}); it is drawn again");
+            // not under the lock of the list: this runs under the texture's own, which a save takes after it
+            _packed.TryRemove(key, out _);
+            Interlocked.Increment(ref _drawnCount);
+            _drewAny = true;
+            var drawn = draw().Texture;
+            return drawn.Width == kept.W && drawn.Height == kept.H ? drawn.Pixels : new byte[kept.W * kept.H * 4];
+        }
+    }
+
+    private static byte[] Inflate(byte[] packed, int size)
+    {
+        var pixels = new byte[size];
+        using var z = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+        z.ReadExactly(pixels);
+        if (z.ReadByte() != -1)
+            throw new InvalidDataException("more pixels than its size");
+        return pixels;
+    }
+
+    private static byte[] Deflate(byte[] pixels)
+    {
+        using var buffer = new MemoryStream();
+        using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+            z.Write(pixels);
+        return buffer.ToArray();
+    }
+
+    private void WriteQuietly(string path, string version, List<Entry> entries)
+    {
+        Parallel.For(0, entries.Count, i => entries[i].Packed ??= Deflate(entries[i].Pixels!));
+        // what is written waits compressed until it is shown: its pixels are not needed meanwhile
+        lock (_used)
+        {
+            foreach (var e in entries)
+            {
+                if (e.Pixels == null || !_used.ContainsKey(e.Key))
+                    continue;
+                var packed = e.Packed!;
+                var size = e.Pixels.Length;
+                _packed[e.Key] = packed;
+                e.Sprite.Texture.Park(() => Inflate(packed, size));
+            }
+        }
         try
         {
             Write(path, version, entries);
@@ -118,7 +198,7 @@ public sealed class PictureCache
         }
     }
 
-    private static void Read(string path, string version, Dictionary<string, Sprite> into)
+    private static void Read(string path, string version, Dictionary<string, Kept> into)
     {
         var bytes = File.ReadAllBytes(path);
         using var r = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
@@ -148,31 +228,12 @@ public sealed class PictureCache
         }
         if (r.ReadString() != Magic)
             throw new InvalidDataException("the file does not end where it should");
-        var sprites = new Sprite[count];
-        Parallel.For(0, count, i =>
-        {
-            var e = heads[i];
-            var pixels = new byte[e.W * e.H * 4];
-            using var z = new ZLibStream(new MemoryStream(bytes, e.Offset, e.Length), CompressionMode.Decompress);
-            z.ReadExactly(pixels);
-            if (z.ReadByte() != -1)
-                throw new InvalidDataException($"picture {i} has more pixels than its size");
-            sprites[i] = new Sprite(e.Name, new Texture(e.TextureName, e.W, e.H, pixels), e.Region, e.Pivot, e.Ppu);
-        });
-        for (var i = 0; i < count; i++)
-            into[heads[i].Key] = sprites[i];
+        foreach (var e in heads)
+            into[e.Key] = new Kept(e.Name, e.TextureName, e.W, e.H, e.Region, e.Pivot, e.Ppu, bytes.AsSpan(e.Offset, e.Length).ToArray());
     }
 
-    private static void Write(string path, string version, KeyValuePair<string, Sprite>[] entries)
+    private static void Write(string path, string version, List<Entry> entries)
     {
-        var packed = new byte[entries.Length][];
-        Parallel.For(0, entries.Length, i =>
-        {
-            using var buffer = new MemoryStream();
-            using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
-                z.Write(entries[i].Value.Texture.Pixels);
-            packed[i] = buffer.ToArray();
-        });
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         // another copy of the game may be writing the same file
         var temporary = $"{path}.{Environment.ProcessId}.new";
@@ -181,10 +242,10 @@ public sealed class PictureCache
         {
             w.Write(Magic);
             w.Write(version);
-            w.Write(entries.Length);
-            for (var i = 0; i < entries.Length; i++)
+            w.Write(entries.Count);
+            for (var i = 0; i < entries.Count; i++)
             {
-                var (key, s) = (entries[i].Key, entries[i].Value);
+                var (key, s) = (entries[i].Key, entries[i].Sprite);
                 w.Write(key);
                 w.Write(s.Name);
                 w.Write(s.Texture.Name);
@@ -197,8 +258,8 @@ public sealed class PictureCache
                 w.Write(s.Pivot.X);
                 w.Write(s.Pivot.Y);
                 w.Write(s.PixelsPerUnit);
-                w.Write(packed[i].Length);
-                w.Write(packed[i]);
+                w.Write(entries[i].Packed!.Length);
+                w.Write(entries[i].Packed!);
             }
             w.Write(Magic);
             w.Flush();

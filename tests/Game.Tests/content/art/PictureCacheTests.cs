@@ -41,14 +41,16 @@ public sealed class PictureCacheTests : IDisposable
         await Save(PictureCache.Open(FilePath, "v1"));
         await Damage(damage);
 
+        // a picture damaged inside shows up when its pixels are first needed
         var damaged = PictureCache.Open(FilePath, "v1");
-        Assert.Equal(0, damaged.LoadedCount);
-        Assert.Equal(Pictures.Length, Use(damaged));
+        Use(damaged);
+        Assert.InRange(damaged.DrawnCount, 1, Pictures.Length);
         await damaged.SaveIfDrawn();
 
         var mended = PictureCache.Open(FilePath, "v1");
         Assert.Equal(Pictures.Length, mended.LoadedCount);
         Assert.Equal(0, Use(mended));
+        Assert.Equal(0, mended.DrawnCount);
     }
 
     [Fact]
@@ -62,6 +64,21 @@ public sealed class PictureCacheTests : IDisposable
         await Task.WhenAll(early, late);
         Assert.Equal(2, PictureCache.Open(FilePath, "v1").LoadedCount);
         Assert.Same(late, cache.SaveIfDrawn());
+    }
+
+    [Fact]
+    public async Task A_written_picture_waits_compressed_and_comes_back_whole()
+    {
+        var cache = PictureCache.Open(FilePath, "v1");
+        var sprite = cache.Get("a", () => Picture("a", 3));
+        await cache.SaveIfDrawn();
+        Assert.Equal(Picture("a", 3).Texture.Pixels, sprite.Texture.Pixels);
+        sprite.Texture.ReleasePixels();
+        Assert.False(sprite.Texture.HasPixels);
+        // one already on the GPU is written again from its compressed copy
+        cache.Get("b", () => Picture("b", 4));
+        await cache.SaveIfDrawn();
+        Assert.Equal(2, PictureCache.Open(FilePath, "v1").LoadedCount);
     }
 
     private static readonly string[] Pictures = ["one", "two", "three"];
