@@ -58,7 +58,7 @@ public static class Program
                 RunInWindow(options, host => GameBoot.ShowStoreProblem(host, store.Opened.Problem!));
             return 2;
         }
-        GameAssets.PictureFile = Path.Combine(CacheFolder.Default(), "pictures.cache");
+        GameAssets.CacheDirectory = CacheFolder.Default();
         return RunInWindow(options, host =>
         {
             GameBoot.Configure(host, store, dataDir, clock, language, options.Ads);

@@ -10,13 +10,13 @@ namespace Strivo.Bench.Game;
 /// <summary>
 /// What start-up costs without a window: making the pictures and sounds, then building the home
 /// scene and its first frames, in wall time, process CPU time and bytes the main thread allocated:
-/// `--start-cost [picture cache file]` (with a file, the second run reads what the first drew).
+/// `--start-cost [cache folder]` (with a folder, the second run reads what the first made).
 /// </summary>
 public static class StartCost
 {
     public static int Run(string[] args)
     {
-        GameAssets.PictureFile = args.Length > 0 ? args[0] : null;
+        GameAssets.CacheDirectory = args.Length > 0 ? args[0] : null;
         var folder = Directory.CreateTempSubdirectory("strivo-start-").FullName;
         try
         {

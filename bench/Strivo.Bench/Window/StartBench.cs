@@ -28,7 +28,7 @@ public static class StartBench
             return 2;
         }
         var dataDir = Directory.CreateTempSubdirectory("strivo-start-").FullName;
-        GameAssets.PictureFile = Path.Combine(global::Engine.Storage.CacheFolder.Default(), "pictures.cache");
+        GameAssets.CacheDirectory = global::Engine.Storage.CacheFolder.Default();
         double first = 0, home = 0, longest = 0, longestCpu = 0, homeAt = 0;
         var painted = 0;
         var homeLoaded = false;

@@ -48,12 +48,12 @@ public sealed class GameAssets
     }
 
     /// <summary>
-    /// The file the pictures drawn at start-up are kept in between runs (the executable puts it in the
-    /// user's cache folder); null draws them every time.
+    /// The folder the pictures and music made at start-up are kept in between runs (the executable
+    /// names the user's cache folder); null makes them every time.
     /// </summary>
-    public static string? PictureFile { get; set; }
+    public static string? CacheDirectory { get; set; }
 
-    /// <summary>The pictures of this run, read from <see cref="PictureFile"/> where they were kept.</summary>
+    /// <summary>The pictures of this run, read from the <see cref="CacheDirectory"/> where they were kept.</summary>
     public PictureCache Pictures { get; }
 
     public string Catalogue { get; }
@@ -84,11 +84,12 @@ public sealed class GameAssets
         var levels = Math.Max(1, CatalogueParser.ParseAll(catalogue).Count);
         progress?.Invoke(0.05f);
         var tracks = new AudioClip?[Enum.GetValues<global::Music.Type>().Length];
-        var music = Task.Run(() => SoundBank.RenderMusicInto(tracks));
+        var cache = CacheDirectory;
+        var music = Task.Run(() => SoundBank.RenderMusicInto(tracks, cache == null ? null : new MusicCache(cache, MusicCache.CodeVersion)));
         // without it the game goes on, silent where the music would be
         music.ContinueWith(t => Log.Error("Making the music failed: " + t.Exception!.GetBaseException().Message),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-        var pictures = PictureFile is { } file ? PictureCache.Open(file) : PictureCache.None;
+        var pictures = cache == null ? PictureCache.None : PictureCache.Open(Path.Combine(cache, "pictures.cache"));
         progress?.Invoke(0.1f);
         var flags = Task.Run(() => DrawFlags(pictures));
         var art = GameArt.Build(levels, pictures);
