@@ -76,7 +76,8 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (c.Texture == null || c.Tint.A <= 0)
             return;
-        var texture = _textures.Get(c.Texture);
+        var gpu = _textures.Get(c.Texture);
+        var texture = gpu.Texture;
         Quads++;
         if (texture.Id != _lastTexture)
         {
@@ -84,7 +85,7 @@ internal sealed class DrawListRenderer : IDisposable
             _lastTexture = texture.Id;
         }
         DrawTexturePro(texture,
-            new Rectangle(c.SrcX, c.SrcY, c.SrcW, c.SrcH),
+            new Rectangle(gpu.X + c.SrcX, gpu.Y + c.SrcY, c.SrcW, c.SrcH),
             new Rectangle(view.X + c.X, view.Y + c.Y, c.Width, c.Height),
             new Vector2(c.OriginX, c.OriginY),
             c.Rotation,

@@ -11,4 +11,11 @@ internal sealed class GpuTexture(Texture2D texture, int version)
 
     /// <summary>The engine let its pixels go: this copy is the only one, never freed while the window lives.</summary>
     public bool Only { get; set; }
+
+    /// <summary>Where the picture starts in <see cref="Texture"/>: not at 0, 0 when it shares an atlas page.</summary>
+    public int X { get; init; }
+    public int Y { get; init; }
+
+    /// <summary>The texture is an atlas page others share: it is not this picture's to free.</summary>
+    public bool InAtlas { get; init; }
 }

@@ -27,20 +27,21 @@ public static class StartCost
             assets.MusicReady.GetAwaiter().GetResult();
             Report("and the music", watch, cpu0, 0);
             using var text = new SkiaTextRenderer();
-            var host = new HeadlessHost { Text = text, DrawEveryFrame = true };
+            var timed = new TimedText(text);
+            var host = new HeadlessHost { Text = timed, DrawEveryFrame = true };
             GameBoot.Configure(host, folder, new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0)));
             watch.Restart();
             cpu0 = Cpu();
             var alloc0 = GC.GetAllocatedBytesForCurrentThread();
             host.Scenes.LoadNow(SceneNames.Home);
-            Report($"home scene built ({assets.Pictures.DrawnCount} pictures drawn)", watch, cpu0, alloc0);
+            Report($"home scene built ({assets.Pictures.DrawnCount} pictures drawn, text {timed.Spent.TotalMilliseconds:F0} ms in {timed.Calls})", watch, cpu0, alloc0);
             for (var i = 0; i < 3; i++)
             {
                 watch.Restart();
                 cpu0 = Cpu();
                 alloc0 = GC.GetAllocatedBytesForCurrentThread();
                 host.RunFrames(1);
-                Report($"frame {i + 1}", watch, cpu0, alloc0);
+                Report($"frame {i + 1} (text {timed.Spent.TotalMilliseconds:F0} ms in {timed.Calls} so far)", watch, cpu0, alloc0);
             }
             host.Quit();
             assets.KeepPictures().GetAwaiter().GetResult();

@@ -52,7 +52,10 @@ public static class StartBench
                     first = FrameStats.SinceProcessStart();
                 else
                 {
-                    longest = Math.Max(longest, System.Diagnostics.Stopwatch.GetElapsedTime(lastTick, now).TotalMilliseconds);
+                    var gap = System.Diagnostics.Stopwatch.GetElapsedTime(lastTick, now).TotalMilliseconds;
+                    if (gap > 30 && Environment.GetEnvironmentVariable("STRIVO_BENCH_GAPS") != null)
+                        Console.WriteLine($"gap {gap:0} ms wall {cpu - lastCpu:0} ms cpu before frame {painted} at {FrameStats.SinceProcessStart():0} ms, home {homeLoaded}");
+                    longest = Math.Max(longest, gap);
                     longestCpu = Math.Max(longestCpu, cpu - lastCpu);
                 }
                 lastTick = now;

@@ -25,6 +25,8 @@ public static class WindowBench
         var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var f) ? f : 1200;
         var game = args.Length > 1 && args[1] == "game";
         var extra = args.Length > 1 && !game && int.TryParse(args[1], CultureInfo.InvariantCulture, out var e) ? e : 0;
+        // the frame written out needs the pixels of every picture in it
+        Texture.KeepAllPixels = dump != null;
         var window = DesktopWindow.TryOpen(new WindowOptions { VSync = false, TargetFps = 0 });
         if (window == null)
         {

@@ -73,6 +73,9 @@ public sealed class Texture
     /// </summary>
     public bool GpuOnly { get; set; }
 
+    /// <summary>Set by a tool that reads every texture's pixels later (a frame written to a file): then none lets them go.</summary>
+    public static bool KeepAllPixels { get; set; }
+
     /// <summary>False once a backend let the pixels go.</summary>
     public bool HasPixels
     {
@@ -88,6 +91,8 @@ public sealed class Texture
     {
         if (!GpuOnly)
             throw new InvalidOperationException($"texture {Name} may still be read");
+        if (KeepAllPixels)
+            return;
         lock (_gate)
         {
             _pixels = [];
