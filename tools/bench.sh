@@ -3,6 +3,8 @@
 # autoplay with and without videos, then the window against a bare raylib program drawing the same
 # frame, and start-up against that program's first frame, in alternated rounds (game, bare, game,
 # bare, ...) so a busy machine weighs on both alike; it prints medians, ranges and ratios.
+# Last, the memory after a while of the busy board at the game's own pace (STRIVO_BENCH_PLAY
+# seconds, default 600; 0 skips it), with the cache warm.
 # Results go to bench/results/<time>/. Pass `quick` to skip the BenchmarkDotNet suites and the
 # autoplay, `window` for the window rounds alone. STRIVO_BENCH_ROUNDS sets the rounds (default 5).
 set -euo pipefail
@@ -29,7 +31,7 @@ fi
 source tools/audio-server.sh
 start_audio_server
 trap stop_audio_server EXIT
-export STRIVO_BENCH_OUT="$out" STRIVO_BENCH_ROUNDS="$rounds" STRIVO_BENCH="$bench" STRIVO_BARE="$bare"
+export STRIVO_BENCH_OUT="$out" STRIVO_BENCH_ROUNDS="$rounds" STRIVO_BENCH="$bench" STRIVO_BARE="$bare" STRIVO_BENCH_PLAY="${STRIVO_BENCH_PLAY:-600}"
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   set -u
   cache="$STRIVO_BENCH_OUT/cache"
@@ -43,6 +45,9 @@ xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
     XDG_CACHE_HOME="$cold" dotnet "$STRIVO_BENCH" --bench-start | sed "s/game-start/game-start-cold/"
     rm -rf "$cold"
     XDG_CACHE_HOME="$cache" dotnet "$STRIVO_BENCH" --bench-start
-  done' 2>&1 | grep -v '^guide step' | tee "$out/window.log"
+  done
+  if [[ "$STRIVO_BENCH_PLAY" != 0 ]]; then
+    XDG_CACHE_HOME="$cache" dotnet "$STRIVO_BENCH" --play-memory "$STRIVO_BENCH_PLAY"
+  fi' 2>&1 | grep -v '^guide step' | tee "$out/window.log"
 python3 tools/bench-summary.py "$out/window.log" | tee "$out/summary.txt"
 echo "results in $out"

@@ -9,6 +9,8 @@ public static class Program
         // the window's frame rate is measured in a real window, not by BenchmarkDotNet
         if (args.Length > 0 && args[0] == "--bench-window")
             return WindowBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "--play-memory")
+            return PlayMemory.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--bench-start")
             return StartBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--cpu-seed")

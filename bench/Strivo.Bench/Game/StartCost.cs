@@ -33,6 +33,11 @@ public static class StartCost
             watch.Restart();
             cpu0 = Cpu();
             var alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            text.Render(new global::Engine.Text.TextRequest("Tap 123", 40f, global::Engine.Drawing.Color.White));
+            Report("first text", watch, cpu0, alloc0);
+            watch.Restart();
+            cpu0 = Cpu();
+            alloc0 = GC.GetAllocatedBytesForCurrentThread();
             host.Scenes.LoadNow(SceneNames.Home);
             Report($"home scene built ({assets.Pictures.DrawnCount} pictures drawn, text {timed.Spent.TotalMilliseconds:F0} ms in {timed.Calls})", watch, cpu0, alloc0);
             for (var i = 0; i < 3; i++)
