@@ -40,7 +40,7 @@ public static class PlayMemory
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             var gc = GC.GetGCMemoryInfo(GCKind.FullBlocking);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"RESULT play-memory seconds={seconds:0} heap={GC.GetTotalMemory(false) / 1e6:0.0} loh={(gc.GenerationInfo[3].SizeAfterBytes - gc.GenerationInfo[3].FragmentationAfterBytes) / 1e6:0.0} poh={(gc.GenerationInfo[4].SizeAfterBytes - gc.GenerationInfo[4].FragmentationAfterBytes) / 1e6:0.0} rss={Process.GetCurrentProcess().WorkingSet64 / 1e6:0}"));
+                $"RESULT play-memory seconds={seconds:0} heap={GC.GetTotalMemory(false) / 1e6:0.0} loh={(gc.GenerationInfo[3].SizeAfterBytes - gc.GenerationInfo[3].FragmentationAfterBytes) / 1e6:0.0} poh={(gc.GenerationInfo[4].SizeAfterBytes - gc.GenerationInfo[4].FragmentationAfterBytes) / 1e6:0.0} rss={Process.GetCurrentProcess().WorkingSet64 / 1e6:0} textimages={text.CachedCount} textbytes={text.CachedBytes / 1e6:0.0}"));
         }
         Directory.Delete(dataDir, recursive: true);
         return 0;

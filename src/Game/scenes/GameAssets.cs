@@ -127,8 +127,19 @@ public sealed class GameAssets
                 store.AddSprite(sprite.Name, sprite);
     }
 
+    private int _compacted;
+
     /// <summary>Once the home scene has drawn what it needs: keeps the pictures for the next start, when some were drawn anew.</summary>
-    public Task KeepPictures() => Pictures.SaveIfDrawn();
+    public Task KeepPictures()
+    {
+        var drawn = Pictures.DrawnCount > 0;
+        var save = Pictures.SaveIfDrawn();
+        if (!drawn || CacheDirectory == null || Interlocked.Exchange(ref _compacted, 1) == 1)
+            return save;
+        // drawing them took many times the memory that keeping them compressed does, in large
+        // blocks among the ones kept: once they are written, that memory goes back, once
+        return save.ContinueWith(_ => MemoryGiveBack.Now(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
 
     private static Sprite[] DrawFlags(PictureCache pictures)
     {
