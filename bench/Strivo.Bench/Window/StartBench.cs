@@ -13,7 +13,9 @@ namespace Strivo.Bench.Window;
 /// Start-up as a player sees it, in the real window with the game's own frame pace: milliseconds
 /// from the process start to the first frame and to the first home frame, and the longest gap
 /// between two painted frames (wall and main-thread CPU) after the first, until three seconds after
-/// home: `--bench-start`. Point XDG_CACHE_HOME at an empty folder for a start with nothing cached.
+/// home: `--bench-start`. Point XDG_CACHE_HOME at an empty folder for a start with nothing cached;
+/// set STRIVO_BENCH_GAPS to list every gap over 30 ms. A gap is not always a long frame: a window at
+/// rest paints nothing for a while. Ends with the heaps after a full collection and the resident set.
 /// </summary>
 public static class StartBench
 {
