@@ -84,8 +84,12 @@ measure() {
   local w
   w=$(timeout 30 xdotool search --sync --onlyvisible --name '^Strivo$' | head -1)
   xdotool mousemove --window "$w" "${grass[@]}"
-  # past start-up: the scene built, its first textures uploaded, the JIT settled
-  sleep 6
+  # past start-up: the scene built, its first textures uploaded, the JIT settled; a board left
+  # alone is measured from ten seconds untouched, when the game is at rest
+  case $state in
+    idle-*) sleep 11 ;;
+    *) sleep 6 ;;
+  esac
   local other=""
   case $state in
     unfocused)

@@ -53,6 +53,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True when a screenshot was asked for and could not be saved.</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>Texture switches and quads of the last painted frame, for benchmarks.</summary>
+    public int TextureSwitches => _renderer.TextureSwitches;
+    public int Quads => _renderer.Quads;
+
     /// <summary>After every frame has been shown, with the real seconds that frame took.</summary>
     public event Action<double>? FrameShown;
 

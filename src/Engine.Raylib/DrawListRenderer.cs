@@ -17,14 +17,24 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly Stack<ScissorRect> _clips = new(8);
     private ScissorRect _view;
     private int _windowHeight;
+    private uint _lastTexture;
 
     public int TextureCount => _textures.Count;
+
+    /// <summary>How often the last frame went from one GPU texture to another: each switch ends a batch.</summary>
+    public int TextureSwitches { get; private set; }
+
+    /// <summary>Textured quads in the last frame.</summary>
+    public int Quads { get; private set; }
 
     public void Draw(DrawList list, ViewRect view, int windowHeight, EngineColor bars)
     {
         _windowHeight = windowHeight;
         _view = new ScissorRect(view.X, view.Y, view.Width, view.Height);
         _clips.Clear();
+        TextureSwitches = 0;
+        Quads = 0;
+        _lastTexture = 0;
 
         // draw in window pixels: undo the DPI scale raylib puts on the model-view matrix
         Rlgl.LoadIdentity();
@@ -66,9 +76,16 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (c.Texture == null || c.Tint.A <= 0)
             return;
-        var texture = _textures.Get(c.Texture);
+        var gpu = _textures.Get(c.Texture);
+        var texture = gpu.Texture;
+        Quads++;
+        if (texture.Id != _lastTexture)
+        {
+            TextureSwitches++;
+            _lastTexture = texture.Id;
+        }
         DrawTexturePro(texture,
-            new Rectangle(c.SrcX, c.SrcY, c.SrcW, c.SrcH),
+            new Rectangle(gpu.X + c.SrcX, gpu.Y + c.SrcY, c.SrcW, c.SrcH),
             new Rectangle(view.X + c.X, view.Y + c.Y, c.Width, c.Height),
             new Vector2(c.OriginX, c.OriginY),
             c.Rotation,

@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// One clip on the device: a sound and its aliases for overlapping plays, and, for looping, music
-/// streams read from a WAV copy in memory (raylib loops those without a gap).
+/// streams read from a WAV copy in memory or on disk (raylib loops those without a gap).
 /// </summary>
 internal sealed class LoadedClip : IDisposable
 {
@@ -29,7 +29,7 @@ internal sealed class LoadedClip : IDisposable
         // a clip only ever looped (long music) never needs a whole decoded copy on the device
         if (_sounds.Count == 0)
         {
-            var first = new SoundSlot(LoadWhole(Clip));
+            var first = new SoundSlot(Clip.FilePath is { } path ? LoadSound(path) : LoadWhole(Clip));
             _sounds.Add(first);
             return first;
         }
@@ -55,6 +55,8 @@ internal sealed class LoadedClip : IDisposable
         foreach (var s in _streams)
             if (s.Owner == null || s.Owner.Ended)
                 return s;
+        if (Clip.FilePath is { } path)
+            return AddStream(LoadMusicStream(path));
         // the stream reads from this memory as it plays, so it lives as long as the clip does; a
         // 16-bit clip is a WAV file that never moves already
         byte* file;
@@ -74,6 +76,11 @@ internal sealed class LoadedClip : IDisposable
         Music music;
         fixed (byte* type = ".wav\0"u8)
             music = LoadMusicStreamFromMemory((sbyte*)type, file, size);
+        return AddStream(music);
+    }
+
+    private MusicSlot AddStream(Music music)
+    {
         music.Looping = true;
         var slot = new MusicSlot(music);
         _streams.Add(slot);

@@ -58,6 +58,7 @@ public static class Program
                 RunInWindow(options, host => GameBoot.ShowStoreProblem(host, store.Opened.Problem!));
             return 2;
         }
+        GameAssets.CacheDirectory = CacheFolder.Default();
         return RunInWindow(options, host =>
         {
             GameBoot.Configure(host, store, dataDir, clock, language, options.Ads);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -9,12 +8,12 @@ using Strivo.Showcase;
 
 namespace Strivo.Bench.Window;
 
-#pragma warning disable RS0030 // a benchmark reads the machine clock: that is what it measures
-
 /// <summary>
-/// Frames per second of the showcase in the real window, with vertical sync and the frame cap off:
-/// `--bench-window [frames] [extra sprites]`, or of the busiest home scene: `--bench-window [frames] game`.
-/// Prints the rate, the mean and 95th-percentile frame time, and what a frame allocates.
+/// Painted frames of the showcase or of the busiest home scene in the real window, with vertical
+/// sync and the frame cap off: `--bench-window [frames] [extra sprites | game] [--dump FILE]`.
+/// Only frames that were painted count: a loop pass that left the picture as it was is no frame.
+/// Prints frames a second, frame-time percentiles, main-thread CPU and bytes a painted frame, and
+/// the texture switches of the last one; `--dump` writes that frame out for the bare program.
 /// </summary>
 public static class WindowBench
 {
@@ -22,21 +21,20 @@ public static class WindowBench
 
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1200;
+        var dump = Array.IndexOf(args, "--dump") is var d and >= 0 && d + 1 < args.Length ? args[d + 1] : null;
+        var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var f) ? f : 1200;
         var game = args.Length > 1 && args[1] == "game";
-        var extra = args.Length > 1 && !game ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
-        var window = DesktopWindow.TryOpen(new WindowOptions { VSync = false, TargetFps = 0, FrameLimit = WarmUpFrames + frames });
+        var extra = args.Length > 1 && !game && int.TryParse(args[1], CultureInfo.InvariantCulture, out var e) ? e : 0;
+        // the frame written out needs the pixels of every picture in it
+        Texture.KeepAllPixels = dump != null;
+        var window = DesktopWindow.TryOpen(new WindowOptions { VSync = false, TargetFps = 0 });
         if (window == null)
         {
             Console.Error.WriteLine("no window could be opened (is DISPLAY set?)");
             return 2;
         }
         var dataDir = Directory.CreateTempSubdirectory("strivo-bench-").FullName;
-        var times = new double[frames];
-        var shown = 0;
-        var last = 0L;
-        var allocatedBefore = 0L;
-        var allocatedAfter = 0L;
+        var stats = new FrameStats(frames);
         using (window)
         {
             var host = new GameHost { Audio = new SilentAudioDevice() };
@@ -47,22 +45,28 @@ public static class WindowBench
             else
                 ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, null));
             AddSprites(host, extra);
+            var painted = 0;
             window.FrameShown += _ =>
             {
-                var now = Stopwatch.GetTimestamp();
-                var i = shown++ - WarmUpFrames;
-                if (i == -1)
-                    allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                if (i >= 0)
-                    times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-                if (i == frames - 1)
-                    allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
-                last = now;
+                painted++;
+                if (painted == WarmUpFrames)
+                {
+                    if (dump != null)
+                        SceneFile.Write(dump, host.Renderer.DrawList);
+                    stats.Begin();
+                }
+                else if (painted > WarmUpFrames)
+                {
+                    stats.Painted();
+                    if (stats.Full)
+                        host.Quit();
+                }
             };
             window.Run(host);
         }
         Directory.Delete(dataDir, recursive: true);
-        Report(times, game ? "busy home scene" : $"showcase + {extra} sprites", (allocatedAfter - allocatedBefore) / (double)frames);
+        Console.WriteLine(stats.Result(game ? "game" : $"showcase+{extra}",
+            $" switches={window.TextureSwitches} quads={window.Quads}"));
         return 0;
     }
 
@@ -84,15 +88,5 @@ public static class WindowBench
             r.Sprite = Sprite.Whole(textures[i % textures.Length]);
             r.SortingOrder = random.Next(0, 30);
         }
-    }
-
-    private static void Report(double[] times, string scene, double bytesPerFrame)
-    {
-        var total = times.Sum();
-        var sorted = (double[])times.Clone();
-        Array.Sort(sorted);
-        var p95 = sorted[(int)Math.Ceiling(sorted.Length * 0.95) - 1];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{scene}, {times.Length} frames: {times.Length / (total / 1000):0} fps, frame time mean {total / times.Length:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms, {bytesPerFrame:0.#} bytes allocated a frame"));
     }
 }

@@ -22,7 +22,17 @@ public sealed class AnimationClip
     public string Name { get; }
     public float Length { get; }
     public bool Loop { get; }
+    /// <summary>Ornament only: while the game is at rest (<see cref="GameHost.AtRest"/>) it holds still, so the window has nothing to paint.</summary>
+    public bool HoldsAtRest { get; private set; }
+
     public IReadOnlyList<ClipCurve> Curves => _curves;
+
+    /// <summary>Makes the clip hold still while the game is at rest; it goes on from there at the next input.</summary>
+    public AnimationClip HoldingAtRest()
+    {
+        HoldsAtRest = true;
+        return this;
+    }
     public IReadOnlyList<ClipEvent> Events => _events;
 
     /// <summary>The general form; path "" is the animator's own object, "Body/Shadow" a descendant.</summary>

@@ -77,6 +77,8 @@ public sealed class Animator : Component, IAnimated, IPlaybackOwner
             return;
         Compiled();
         TakeDueTransition();
+        if (_state >= 0 && _compiled!.States[_state].Clip.HoldsAtRest && Host.AtRest)
+            return;
         if (Step(deltaTime))
             Sample();
     }

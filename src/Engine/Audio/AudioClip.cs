@@ -13,6 +13,7 @@ public sealed class AudioClip
     public const int WavHeaderBytes = 44;
 
     private readonly byte[]? _wav;
+    private readonly int _fileSamples;
 
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
@@ -32,6 +33,30 @@ public sealed class AudioClip
         Channels = channels;
     }
 
+    private AudioClip(string name, string path, int samples, int sampleRate, int channels)
+    {
+        Name = name;
+        Samples = [];
+        FilePath = path;
+        _fileSamples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    /// <summary>
+    /// A 16-bit WAV file of <paramref name="frames"/> frames on disk, played from there: the samples
+    /// are not in memory. The caller has checked the file.
+    /// </summary>
+    public static AudioClip OnDisk(string name, string path, int frames, int sampleRate, int channels)
+    {
+        Check(sampleRate, channels);
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        return new AudioClip(name, path, checked(frames * channels), sampleRate, channels);
+    }
+
+    /// <summary>The WAV file a clip made by <see cref="OnDisk"/> plays from; null for one in memory.</summary>
+    public string? FilePath { get; }
+
     /// <summary>A silent 16-bit clip of <paramref name="frames"/> frames, to be filled through <see cref="Pcm16"/>.</summary>
     public static AudioClip Pcm16Clip(string name, int frames, int sampleRate, int channels)
     {
@@ -47,7 +72,7 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    /// <summary>The float samples; empty for a 16-bit clip.</summary>
+    /// <summary>The float samples; empty for a 16-bit clip or one on disk.</summary>
     public float[] Samples { get; }
 
     /// <summary>The 16-bit samples; empty for a float clip.</summary>
@@ -62,7 +87,7 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Samples over all channels.</summary>
-    public int SampleCount => _wav == null ? Samples.Length : (_wav.Length - WavHeaderBytes) / sizeof(short);
+    public int SampleCount => FilePath != null ? _fileSamples : _wav == null ? Samples.Length : (_wav.Length - WavHeaderBytes) / sizeof(short);
 
     public double Length => (double)SampleCount / Channels / SampleRate;
 

@@ -86,6 +86,14 @@ public class GameHost
     /// <summary>A layer that gets the presses the UI and the colliders left, e.g. a background.</summary>
     public void AddPointerLayer(IPointerLayer layer) => _pointerLayers.Add(layer);
 
+    /// <summary>Real seconds without input after which the game is at rest.</summary>
+    public const double RestAfter = 10;
+
+    private double _lastInput;
+
+    /// <summary>No input for <see cref="RestAfter"/> seconds: ornaments hold still (<see cref="Animation.AnimationClip.HoldsAtRest"/>) until the next.</summary>
+    public bool AtRest => Time.RealTime - _lastInput >= RestAfter;
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Frame(double realDelta)
     {
@@ -93,6 +101,8 @@ public class GameHost
         t.RealTime += realDelta;
         if (Suspended)
             return;
+        if (Input.ActiveThisFrame || Input.PointerHeld)
+            _lastInput = t.RealTime;
         t.FrameCount++;
         t.UnscaledDeltaTime = (float)realDelta;
         t.UnscaledTime += realDelta;

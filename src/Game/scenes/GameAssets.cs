@@ -17,8 +17,10 @@ public sealed class GameAssets
     private static readonly object s_lock = new();
     private static GameAssets? s_shared;
 
-    private GameAssets(string catalogue, GameArt art, Sprite[] flags, AudioClip click, AudioClip[] effects, AudioClip?[] music, Task musicReady)
+    private GameAssets(string catalogue, GameArt art, Sprite[] flags, AudioClip click, AudioClip[] effects, AudioClip?[] music, Task musicReady,
+        PictureCache pictures)
     {
+        Pictures = pictures;
         MusicReady = musicReady;
         Flags = flags;
         Catalogue = catalogue;
@@ -44,6 +46,15 @@ public sealed class GameAssets
             }
         }
     }
+
+    /// <summary>
+    /// The folder the pictures and music made at start-up are kept in between runs (the executable
+    /// names the user's cache folder); null makes them every time.
+    /// </summary>
+    public static string? CacheDirectory { get; set; }
+
+    /// <summary>The pictures of this run, read from the <see cref="CacheDirectory"/> where they were kept.</summary>
+    public PictureCache Pictures { get; }
 
     public string Catalogue { get; }
     public GameArt Art { get; }
@@ -73,19 +84,22 @@ public sealed class GameAssets
         var levels = Math.Max(1, CatalogueParser.ParseAll(catalogue).Count);
         progress?.Invoke(0.05f);
         var tracks = new AudioClip?[Enum.GetValues<global::Music.Type>().Length];
-        var music = Task.Run(() => SoundBank.RenderMusicInto(tracks));
+        var cache = CacheDirectory;
+        var music = Task.Run(() => SoundBank.RenderMusicInto(tracks, cache == null ? null : new MusicCache(cache, MusicCache.CodeVersion)));
         // without it the game goes on, silent where the music would be
         music.ContinueWith(t => Log.Error("Making the music failed: " + t.Exception!.GetBaseException().Message),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-        var flags = Task.Run(DrawFlags);
-        var art = GameArt.Build(levels);
+        var pictures = cache == null ? PictureCache.None : PictureCache.Open(Path.Combine(cache, "pictures.cache"));
+        progress?.Invoke(0.1f);
+        var flags = Task.Run(() => DrawFlags(pictures));
+        var art = GameArt.Build(levels, pictures);
         progress?.Invoke(0.6f);
         var click = SoundBank.Click();
         var effects = SoundBank.Effects();
         progress?.Invoke(0.7f);
         var drawnFlags = flags.GetAwaiter().GetResult();
         progress?.Invoke(1f);
-        return new GameAssets(catalogue, art, drawnFlags, click, effects, tracks, music);
+        return new GameAssets(catalogue, art, drawnFlags, click, effects, tracks, music, pictures);
     }
 
     /// <summary>Starts building on a worker thread; the first scene shows the progress meanwhile.</summary>
@@ -113,12 +127,29 @@ public sealed class GameAssets
                 store.AddSprite(sprite.Name, sprite);
     }
 
-    private static Sprite[] DrawFlags()
+    private int _compacted;
+
+    /// <summary>Once the home scene has drawn what it needs: keeps the pictures for the next start, when some were drawn anew.</summary>
+    public Task KeepPictures()
+    {
+        var drawn = Pictures.DrawnCount > 0;
+        var save = Pictures.SaveIfDrawn();
+        if (!drawn || CacheDirectory == null || Interlocked.Exchange(ref _compacted, 1) == 1)
+            return save;
+        // drawing them took many times the memory that keeping them compressed does, in large
+        // blocks among the ones kept: once they are written, that memory goes back, once
+        return save.ContinueWith(_ => MemoryGiveBack.Now(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private static Sprite[] DrawFlags(PictureCache pictures)
     {
         var languages = Enum.GetValues<ZentrikEngine.Localization.Language>();
         var flags = new Sprite[languages.Length];
         for (var i = 0; i < languages.Length; i++)
-            flags[i] = FlagArt.Draw(languages[i]);
+        {
+            var language = languages[i];
+            flags[i] = pictures.Get("flag " + language, () => FlagArt.Draw(language));
+        }
         return flags;
     }
 

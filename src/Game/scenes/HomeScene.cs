@@ -143,6 +143,7 @@ public static class HomeScene
         home.strivo.celebration = party;
         home.levelBonus.celebration = party;
         KeysBuild.Build(world, art, hud);
+        assets.KeepPictures();
     }
 
     private static GameObject BuildPools(World world)

@@ -19,7 +19,8 @@ public static class SceneClips
             .Alpha("Ghost0", new Keyframe(0, 1), new Keyframe(0.4f, 0.2f))
             .Alpha("Ghost1", new Keyframe(0, 1), new Keyframe(0.4f, 0.2f));
         var c = new AnimatorController("Runner")
-            .AddState("idle", Clips.IdleBreathe("idle", BoardScale, 0.05f, 1.4f))
+            // the bob is ornament: an untouched board stands still and the window rests
+            .AddState("idle", Clips.IdleBreathe("idle", BoardScale, 0.05f, 1.4f).HoldingAtRest())
             .AddState("Merge", merge)
             .AddState("MergeDone", MergePop());
         c.AddTransition("MergeDone", "idle").AtExitTime();

@@ -203,4 +203,27 @@ public class AnimatorTests
         Assert.InRange(peak, 0.55f, 0.6f);
         Assert.Equal(0.5f, rig.Scale.X, 5);
     }
+    [Fact]
+    public void An_ornament_holds_still_at_rest_and_goes_on_at_the_next_input()
+    {
+        var rig = new Rig(Rig.Single(Rig.Ruler("bob", 40f, loop: true).HoldingAtRest()));
+        var plain = new Rig(Rig.Single(Rig.Ruler("walk", 40f, loop: true)));
+        rig.Run(GameHost.RestAfter - 1);
+        plain.Run(GameHost.RestAfter - 1);
+        var before = rig.Position.X;
+        Assert.Equal(plain.Position.X, before, 3);
+
+        rig.Run(5);
+        plain.Run(5);
+        Assert.True(rig.Host.AtRest);
+        // it stopped once the rest began; one that is no ornament went on
+        Assert.InRange(rig.Position.X, before, before + 0.3f);
+        Assert.True(plain.Position.X > before + 1);
+
+        var held = rig.Position.X;
+        rig.Host.MoveScreen(new System.Numerics.Vector2(3, 4));
+        rig.Run(Rig.Frame);
+        Assert.False(rig.Host.AtRest);
+        Assert.True(rig.Position.X > held);
+    }
 }

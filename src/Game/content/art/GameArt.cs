@@ -16,11 +16,14 @@ public sealed class GameArt
     private readonly Sprite[] _slotFull;
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
 
-    private GameArt(int levelCount)
+    private readonly PictureCache _pictures;
+
+    private GameArt(int levelCount, PictureCache pictures)
     {
         LevelCount = levelCount;
+        _pictures = pictures;
         // The big background draws alongside the runners; pictures share no state while drawing.
-        var stadium = Task.Run(StadiumArt.Build);
+        var stadium = Task.Run(() => pictures.Get("stadium", StadiumArt.Build));
         var crowd = Task.Run(CrowdArt.Build);
 
         _board = new Sprite[levelCount];
@@ -29,10 +32,11 @@ public sealed class GameArt
         Parallel.For(1, levelCount + 1, level =>
         {
             var kit = RunnerKits.For(level, levelCount);
-            _board[level - 1] = RunnerArt.Board(kit);
-            _run[(level - 1) * 2] = RunnerArt.Run(kit, 0);
-            _run[(level - 1) * 2 + 1] = RunnerArt.Run(kit, 1);
-            _badge[level - 1] = LevelBadgeArt.Build(kit);
+            var of = $"{level}/{levelCount}";
+            _board[level - 1] = pictures.Get($"runner_board {of}", () => RunnerArt.Board(kit));
+            _run[(level - 1) * 2] = pictures.Get($"runner_run {of}", () => RunnerArt.Run(kit, 0));
+            _run[(level - 1) * 2 + 1] = pictures.Get($"runner_run_b {of}", () => RunnerArt.Run(kit, 1));
+            _badge[level - 1] = pictures.Get($"badge {of}", () => LevelBadgeArt.Build(kit));
         });
         Stadium = Keep(stadium.GetAwaiter().GetResult());
         Crowd = crowd.GetAwaiter().GetResult();
@@ -45,10 +49,10 @@ public sealed class GameArt
         foreach (var sprite in _badge)
             Keep(sprite);
 
-        BoxLow = Keep(BoxArt.Low());
-        BoxHigh = Keep(BoxArt.High());
-        Place = Keep(PlaceArt.Normal());
-        PlaceHighlighted = Keep(PlaceArt.Highlighted());
+        BoxLow = Keep(Drawn("BoxArt.Low", BoxArt.Low));
+        BoxHigh = Keep(Drawn("BoxArt.High", BoxArt.High));
+        Place = Keep(Drawn("PlaceArt.Normal", PlaceArt.Normal));
+        PlaceHighlighted = Keep(Drawn("PlaceArt.Highlighted", PlaceArt.Highlighted));
 
         var looks = TrackDecorArt.Levels;
         _finish = new Sprite[looks];
@@ -56,47 +60,47 @@ public sealed class GameArt
         _slotFull = new Sprite[looks];
         for (var i = 0; i < looks; i++)
         {
-            _finish[i] = Keep(TrackDecorArt.Finish(i));
-            _slotEmpty[i] = Keep(TrackDecorArt.Slot(i, full: false));
-            _slotFull[i] = Keep(TrackDecorArt.Slot(i, full: true));
+            _finish[i] = Keep(Drawn($"finish {i}", () => TrackDecorArt.Finish(i)));
+            _slotEmpty[i] = Keep(Drawn($"slot {i}", () => TrackDecorArt.Slot(i, full: false)));
+            _slotFull[i] = Keep(Drawn($"slot_full {i}", () => TrackDecorArt.Slot(i, full: true)));
         }
 
-        Coin = Keep(IconArt.Coin());
-        Gem = Keep(IconArt.Gem());
-        Boost = Keep(IconArt.Boost());
-        Bin = Keep(IconArt.Bin());
-        Shop = Keep(IconArt.Shop());
-        Stats = Keep(IconArt.Stats());
-        Missions = Keep(IconArt.Missions());
-        Settings = Keep(IconArt.Settings());
-        SoundOn = Keep(IconArt.Sound(on: true));
-        SoundOff = Keep(IconArt.Sound(on: false));
-        MusicOn = Keep(IconArt.Music(on: true));
-        MusicOff = Keep(IconArt.Music(on: false));
-        Close = Keep(IconArt.Close());
-        Lock = Keep(IconArt.Lock());
-        Globe = Keep(IconArt.Globe());
-        Tick = Keep(IconArt.Tick());
-        LevelStar = Keep(IconArt.LevelStar());
-        MoreGames = Keep(IconArt.MoreGames());
-        Community = Keep(IconArt.Community());
-        Bubble = Keep(IconArt.Bubble());
-        Hand = Keep(IconArt.Hand());
-        TapRing = Keep(IconArt.TapRing());
-        RevealRays = Keep(IconArt.RevealRays());
-        BestBadge = Keep(IconArt.BestBadge());
-        Video = Keep(IconArt.Video());
-        CoinPile = Keep(IconArt.CoinPile());
-        Arrow = Keep(IconArt.Arrow());
-        FocusRing = Keep(FocusRingArt.Gold());
-        FocusRingCarry = Keep(FocusRingArt.Mint());
+        Coin = Keep(Drawn("IconArt.Coin", IconArt.Coin));
+        Gem = Keep(Drawn("IconArt.Gem", IconArt.Gem));
+        Boost = Keep(Drawn("IconArt.Boost", IconArt.Boost));
+        Bin = Keep(Drawn("IconArt.Bin", IconArt.Bin));
+        Shop = Keep(Drawn("IconArt.Shop", IconArt.Shop));
+        Stats = Keep(Drawn("IconArt.Stats", IconArt.Stats));
+        Missions = Keep(Drawn("IconArt.Missions", IconArt.Missions));
+        Settings = Keep(Drawn("IconArt.Settings", IconArt.Settings));
+        SoundOn = Keep(Drawn("sound_on", () => IconArt.Sound(on: true)));
+        SoundOff = Keep(Drawn("sound_off", () => IconArt.Sound(on: false)));
+        MusicOn = Keep(Drawn("music_on", () => IconArt.Music(on: true)));
+        MusicOff = Keep(Drawn("music_off", () => IconArt.Music(on: false)));
+        Close = Keep(Drawn("IconArt.Close", IconArt.Close));
+        Lock = Keep(Drawn("IconArt.Lock", IconArt.Lock));
+        Globe = Keep(Drawn("IconArt.Globe", IconArt.Globe));
+        Tick = Keep(Drawn("IconArt.Tick", IconArt.Tick));
+        LevelStar = Keep(Drawn("IconArt.LevelStar", IconArt.LevelStar));
+        MoreGames = Keep(Drawn("IconArt.MoreGames", IconArt.MoreGames));
+        Community = Keep(Drawn("IconArt.Community", IconArt.Community));
+        Bubble = Keep(Drawn("IconArt.Bubble", IconArt.Bubble));
+        Hand = Keep(Drawn("IconArt.Hand", IconArt.Hand));
+        TapRing = Keep(Drawn("IconArt.TapRing", IconArt.TapRing));
+        RevealRays = Keep(Drawn("IconArt.RevealRays", IconArt.RevealRays));
+        BestBadge = Keep(Drawn("IconArt.BestBadge", IconArt.BestBadge));
+        Video = Keep(Drawn("IconArt.Video", IconArt.Video));
+        CoinPile = Keep(Drawn("IconArt.CoinPile", IconArt.CoinPile));
+        Arrow = Keep(Drawn("IconArt.Arrow", IconArt.Arrow));
+        FocusRing = Keep(Drawn("FocusRingArt.Gold", FocusRingArt.Gold));
+        FocusRingCarry = Keep(Drawn("FocusRingArt.Mint", FocusRingArt.Mint));
         foreach (var name in AppIconArt.Names)
-            Keep(IconArt.App(name));
-        StarParticle = Keep(IconArt.StarParticle());
-        CoinParticle = Keep(IconArt.CoinParticle());
-        Ui = new UiArt();
-        Mission = new MissionArt();
-        Services = new ServiceArt();
+            Keep(Drawn("app " + name, () => IconArt.App(name)));
+        StarParticle = Keep(Drawn("IconArt.StarParticle", IconArt.StarParticle));
+        CoinParticle = Keep(Drawn("IconArt.CoinParticle", IconArt.CoinParticle));
+        Ui = new UiArt(pictures);
+        Mission = new MissionArt(pictures);
+        Services = new ServiceArt(pictures);
     }
 
     public int LevelCount { get; }
@@ -188,10 +192,11 @@ public sealed class GameArt
     /// <summary>Number of finish-line looks: track upgrade levels 0 to 5.</summary>
     public static int TrackLooks => TrackDecorArt.Levels;
 
-    public static GameArt Build(int levelCount)
+    /// <param name="pictures">Where pictures drawn before are kept; none by default.</param>
+    public static GameArt Build(int levelCount, PictureCache? pictures = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(levelCount, 1);
-        return new GameArt(levelCount);
+        return new GameArt(levelCount, pictures ?? PictureCache.None);
     }
 
     /// <summary>Front view, standing, about 1.1 units tall in a 1 × 1.2 picture; feet 0.5 units below the centre.</summary>
@@ -227,6 +232,8 @@ public sealed class GameArt
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LevelCount);
         return level;
     }
+
+    private Sprite Drawn(string key, Func<Sprite> draw) => _pictures.Get(key, draw);
 
     private Sprite Keep(Sprite sprite)
     {

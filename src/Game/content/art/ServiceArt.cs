@@ -10,9 +10,12 @@ public sealed class ServiceArt
 
     private readonly Dictionary<(int W, int H), Sprite> _glows = [];
 
-    internal ServiceArt()
+    private readonly PictureCache _pictures;
+
+    internal ServiceArt(PictureCache pictures)
     {
-        Share = IconCanvas.Draw("icon_share", IconArt.Size, ServicePainter.ShareIcon);
+        _pictures = pictures;
+        Share = pictures.Get("icon_share", () => IconCanvas.Draw("icon_share", IconArt.Size, ServicePainter.ShareIcon));
     }
 
     /// <summary>Three linked dots: this button hands something on.</summary>
@@ -22,7 +25,7 @@ public sealed class ServiceArt
     public Sprite Glow(int widthPx, int heightPx)
     {
         if (!_glows.TryGetValue((widthPx, heightPx), out var sprite))
-            _glows[(widthPx, heightPx)] = sprite = ServicePainter.Glow(widthPx, heightPx);
+            _glows[(widthPx, heightPx)] = sprite = _pictures.Get($"glow {widthPx}x{heightPx}", () => ServicePainter.Glow(widthPx, heightPx));
         return sprite;
     }
 

@@ -76,13 +76,18 @@ public static class SoundBank
     /// <summary>
     /// Renders the music into <paramref name="clips"/> (at the index of its kind) one track at a time,
     /// the home track first, each published as soon as it is whole, for a reader on another thread.
+    /// With a <paramref name="cache"/>, a track rendered before is read from it instead.
     /// </summary>
-    public static void RenderMusicInto(AudioClip?[] clips)
+    public static void RenderMusicInto(AudioClip?[] clips, MusicCache? cache = null)
     {
         foreach (var type in Enum.GetValues<global::Music.Type>())
         {
-            if ((int)type < clips.Length)
-                Volatile.Write(ref clips[(int)type], MusicOf(type));
+            if ((int)type >= clips.Length)
+                continue;
+            var clip = cache == null || type == global::Music.Type.None
+                ? MusicOf(type)
+                : cache.Get(type.ToString(), SampleRate, 2, () => MusicOf(type)!);
+            Volatile.Write(ref clips[(int)type], clip);
         }
     }
 
