@@ -16,6 +16,8 @@ public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowOptions _options;
     private readonly DrawListRenderer _renderer = new();
+    private readonly PointerFeed _pointer = new();
+    private readonly WindowFrame _frame;
     private readonly List<PosixSignalRegistration> _signals = new(2);
     private volatile bool _endRequested;
     private ViewRect _view;
@@ -34,9 +36,10 @@ public sealed class DesktopWindow : IDisposable
     // covered and uncovered
     private const double KeepAlive = 1.0;
 
-    private DesktopWindow(WindowOptions options)
+    private DesktopWindow(WindowOptions options, WindowFrame frame)
     {
         _options = options;
+        _frame = frame;
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
             {
@@ -64,7 +67,8 @@ public sealed class DesktopWindow : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         // always-run: raylib would otherwise block inside the frame while minimised, before the
         // game hears it is going to the background; this loop does that wait itself
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        // hidden until it has its icon, its smallest size and last time's place
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -72,9 +76,10 @@ public sealed class DesktopWindow : IDisposable
         if (!IsWindowReady())
             return null;
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(options.DesignWidth / 4, options.DesignHeight / 4);
+        var frame = new WindowFrame(options);
+        frame.Open();
         SetTargetFPS(options.TargetFps);
-        return new DesktopWindow(options);
+        return new DesktopWindow(options, frame);
     }
 
     /// <summary>Runs the host until the window closes, the game quits, or a frame limit or screenshot ends it.</summary>
@@ -110,7 +115,8 @@ public sealed class DesktopWindow : IDisposable
                 continue;
             }
             bool focusedNow = IsWindowFocused();
-            var stirred = focusedNow != focused || IsWindowResized() || PointerStirred();
+            var pointed = _pointer.Collect();
+            var stirred = focusedNow != focused || IsWindowResized() || pointed;
             if (focusedNow != focused)
             {
                 Log.Info(focusedNow ? "window focused" : "window out of focus: it paints less often");
@@ -153,6 +159,7 @@ public sealed class DesktopWindow : IDisposable
             if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
                 break;
         }
+        _frame.Save(_pointer.Window);
         host.Quit();
     }
 
@@ -171,7 +178,12 @@ public sealed class DesktopWindow : IDisposable
             host.Repaint();
         }
         host.ScreenSize = view.Size;
-        MouseInput.Feed(host.Input, view);
+        _pointer.Feed(host.Input, view, width, height);
+        var fullscreen = false;
+        MouseInput.Feed(host.Input, ref fullscreen);
+        if (fullscreen)
+            _frame.Toggle(_pointer.Window);
+        _frame.Settle(_pointer.Window, _pointer.AttachDone);
         var touched = host.Input.ActiveThisFrame;
         // the first frame after the background would otherwise carry all the time away
         var delta = _backFromBackground ? 0 : Math.Clamp(elapsed, 0, _options.MaxFrameTime);
@@ -191,10 +203,6 @@ public sealed class DesktopWindow : IDisposable
         EndDrawing();
         return true;
     }
-
-    private static bool PointerStirred() =>
-        GetMouseDelta() != Vector2.Zero || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
-        || GetMouseWheelMove() != 0;
 
     // the pace of frames left out, on the machine clock, which only the window reads
     private static void WaitUntil(double deadline)
@@ -231,6 +239,7 @@ public sealed class DesktopWindow : IDisposable
         foreach (var s in _signals)
             s.Dispose();
         _renderer.Dispose();
+        _pointer.Dispose();
         CloseWindow();
     }
 }

@@ -26,6 +26,10 @@ internal sealed class PointerRouter
                     }
                 }
             }
+            else if (e.Kind == PointerEventKind.Move)
+            {
+                _holder?.Drag(e.Position);
+            }
             else if (_holder != null)
             {
                 var h = _holder;
