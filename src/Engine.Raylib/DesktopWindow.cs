@@ -23,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private ViewRect _view;
     private bool _closed;
     private bool _backFromBackground;
+    private int _windowWidth;
     private int _windowHeight;
 
     // out of focus (the player in another app) the window paints at most this often
@@ -95,6 +96,7 @@ public sealed class DesktopWindow : IDisposable
         var tickStart = lastFrame;
         var polled = false;
         var lastTouch = lastFrame;
+        var resting = false;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
         {
             // a painted frame's end kept the pace and took the events itself (taking them twice
@@ -133,7 +135,11 @@ public sealed class DesktopWindow : IDisposable
             frames++;
             // the game steps every tick whatever is shown, so its laps pay alike; out of focus or
             // left alone the picture changes at a lower rate, but anything the player does shows at once
-            var frameLength = !focused ? UnfocusedFrameLength : now - lastTouch >= RestAfter ? RestingFrameLength : 0;
+            var restingNow = focused && now - lastTouch >= RestAfter;
+            if (restingNow && !resting)
+                Log.Info("window left alone: it paints less often until touched");
+            resting = restingNow;
+            var frameLength = !focused ? UnfocusedFrameLength : resting ? RestingFrameLength : 0;
             if (frameLength == 0 || stirred || screenshot || now - lastLook >= frameLength - (tick / 2))
             {
                 lastLook = now;
@@ -144,7 +150,7 @@ public sealed class DesktopWindow : IDisposable
                     if (!logged)
                     {
                         logged = true;
-                        Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+                        Log.Info($"window open: {_windowWidth}x{_windowHeight}, view {_view.Width}x{_view.Height}");
                     }
                     FrameShown?.Invoke(delta);
                 }
@@ -169,16 +175,17 @@ public sealed class DesktopWindow : IDisposable
         var width = GetRenderWidth();
         var height = GetRenderHeight();
         var view = ViewRect.Fit(width, height, _options.DesignWidth, _options.DesignHeight);
-        if (view != _view || height != _windowHeight)
+        if (view != _view || width != _windowWidth || height != _windowHeight)
         {
             if (_view.Width > 0)
                 Log.Info($"view {view.Width}x{view.Height} at {view.X},{view.Y} in a {width}x{height} window");
             _view = view;
+            _windowWidth = width;
             _windowHeight = height;
             host.Repaint();
         }
         host.ScreenSize = view.Size;
-        _pointer.Feed(host.Input, view, width, height);
+        _pointer.Feed(host.Input, view, _options.DesignWidth, _options.DesignHeight);
         var fullscreen = false;
         MouseInput.Feed(host.Input, ref fullscreen);
         if (fullscreen)

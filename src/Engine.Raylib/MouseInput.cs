@@ -10,9 +10,11 @@ internal static class MouseInput
     public static void Feed(InputState input, ref bool fullscreenAsked)
     {
         // the queue keeps a tap shorter than a frame, which the key's up/down state misses
+        var alt = false;
         for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
         {
-            if (FullscreenKeys.Asked((KeyboardKey)key))
+            alt |= FullscreenKeys.IsAlt((KeyboardKey)key);
+            if (FullscreenKeys.Asked((KeyboardKey)key, alt))
                 fullscreenAsked = true;
             else if (key == (int)KeyboardKey.Escape)
                 input.PressBack();

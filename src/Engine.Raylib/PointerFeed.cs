@@ -15,6 +15,8 @@ internal sealed class PointerFeed : IDisposable
 {
     // the window's id shows on the display a little after it opens
     private const int AttachTries = 30;
+    // X has no window units of its own: the pointer, the window and the framebuffer share pixels
+    private const float X11PixelsPerUnit = 1;
 
     private readonly List<WindowPointerEvent> _events = new(64);
     private X11Window? _x11;
@@ -49,19 +51,19 @@ internal sealed class PointerFeed : IDisposable
     }
 
     /// <summary>Replays what was collected into the input, mapped into the view.</summary>
-    public void Feed(InputState input, ViewRect view, int framebufferWidth, int framebufferHeight)
+    public void Feed(InputState input, ViewRect view, int designWidth, int designHeight)
     {
         if (_x11 == null)
         {
             if (_sampled)
-                Sample(input, view, framebufferWidth, framebufferHeight);
+                Sample(input, view, designWidth, designHeight);
             _sampled = false;
             return;
         }
         for (var i = 0; i < _events.Count; i++)
         {
             var e = _events[i];
-            var at = PointerMap.ToView(new Vector2(e.X, e.Y), e.WindowWidth, e.WindowHeight, framebufferWidth, framebufferHeight, view);
+            var at = PointerMap.ToView(new Vector2(e.X, e.Y), e.WindowWidth, e.WindowHeight, X11PixelsPerUnit, view, designWidth, designHeight);
             switch (e.Kind)
             {
                 case WindowPointerKind.Press:
@@ -82,10 +84,10 @@ internal sealed class PointerFeed : IDisposable
         _events.Clear();
     }
 
-    // raylib reports window units; on X11 and Windows they are the framebuffer's pixels
-    private static void Sample(InputState input, ViewRect view, int framebufferWidth, int framebufferHeight)
+    // raylib reports window units, which on X11 and Windows are the framebuffer's pixels
+    private static void Sample(InputState input, ViewRect view, int designWidth, int designHeight)
     {
-        var at = PointerMap.ToView(GetMousePosition(), framebufferWidth, framebufferHeight, framebufferWidth, framebufferHeight, view);
+        var at = PointerMap.ToView(GetMousePosition(), GetRenderWidth(), GetRenderHeight(), 1, view, designWidth, designHeight);
         if (IsMouseButtonPressed(MouseButton.Left))
             input.PointerDown(at);
         else if (IsMouseButtonReleased(MouseButton.Left))
