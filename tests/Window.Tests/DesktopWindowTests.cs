@@ -75,6 +75,9 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
             {
                 var w = app.WindowId;
                 var view = ShownView.Opened(app.Log);
+                var icon = Tools.Run("xprop", "-len", "1000000", "-id", w, "_NET_WM_ICON");
+                foreach (var size in new[] { 16, 32, 48, 64, 128, 256 })
+                    Assert.Contains($"Icon ({size} x {size})", icon);
                 _screen.WaitForBoardInView(app, "resize-board", view);
                 Click(app, view, Buy);
                 WaitForCoins(dir, StartCoins - FirstPrice);
@@ -107,8 +110,15 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
 
                 Tools.Xdo("windowfocus", "--sync", w, "key", "alt+Return");
                 app.WaitForLine("window leaving fullscreen");
-                var back = ShownView.Changed(app.WaitForLine("in a 700x700 window"));
-                AssertBuys(app, back);
+                // back to its size; the board's four places leave room for one buy at the smallest size and one after the next start
+                app.WaitForLine("in a 700x700 window");
+
+                // no smaller than where the smallest label still reads
+                Tools.Xdo("windowsize", w, "100", "100");
+                var smallest = ShownView.Changed(app.WaitForLine("in a 378x672 window"));
+                Assert.Equal((378, 672), Size(app));
+                HomeScreen.Shot(app, "smallest");
+                AssertBuys(app, smallest);
 
                 // closed in fullscreen, it opens so again, over the window's remembered place
                 Tools.Xdo("windowfocus", "--sync", w, "key", "F11");
@@ -118,13 +128,13 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
             var remembered = File.ReadAllText(Path.Combine(dir, Engine.Raylib.WindowPlacement.FileName));
             output.WriteLine(remembered);
             Assert.Contains("fullscreen 1", remembered);
-            Assert.Contains("width 700", remembered);
+            Assert.Contains("width 378", remembered);
 
             using (var again = StrivoApp.Start(Talkative, showcase: false, dataDir: dir))
             {
                 var full = ShownView.Changed(again.WaitForLine("in a 1366x768 window"));
                 Assert.Contains("window going fullscreen", again.Log);
-                Assert.Contains("window placed as last time: 700x700", again.Log);
+                Assert.Contains("window placed as last time: 378x672", again.Log);
                 _screen.WaitForBoardInView(again, "fullscreen-again", full);
                 AssertBuys(again, full);
                 Assert.Equal(0, again.Quit());
