@@ -1,3 +1,4 @@
+using Quobel.Plus;
 using Quobel.Strivo;
 using Strivo;
 using Window.Tests.Support;
@@ -52,7 +53,9 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
             // the window manager made it smaller than it asked: the case that goes wrong
             Assert.True(view.Height < 960 * scale, $"the window got the {960 * scale} pixels it asked for: {view}");
 
-            _screen.WaitForBoardInView(app, $"small-{width}x{height}@{scale}", view);
+            var board = _screen.WaitForBoardInView(app, $"small-{width}x{height}@{scale}", view);
+            OpenAndCloseTheDialogs(app, view, board);
+            SwitchTheMusicAndSound(app, view);
             BuyTwoAndMerge(app, view);
             BuyInTheShop(app, view);
             Assert.Equal(0, app.Quit());
@@ -117,6 +120,8 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
                 Tools.Xdo("windowsize", w, "100", "100");
                 var smallest = ShownView.Changed(app.WaitForLine("in a 378x672 window"));
                 Assert.Equal((378, 672), Size(app));
+                // the frame of the new size is painted just after the game says so
+                Tools.Xdo("sleep", "0.3");
                 HomeScreen.Shot(app, "smallest");
                 AssertBuys(app, smallest);
 
@@ -147,6 +152,41 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     public void Dispose() => _built?.Dispose();
+
+    // the buttons at the top and the boost: each opens its card, and the card's close button takes it away
+    private void OpenAndCloseTheDialogs(StrivoApp app, ShownView view, Picture board)
+    {
+        var dialogs = new (string Button, string Window, Action Show, Action Hide)[]
+        {
+            (Hud + "/BalanceUI/StatsButton", "DialogCanvas/StatsInfo/UI/Window", () => StatsInfo.instance.UIShow(), () => StatsInfo.instance.UIHide()),
+            (Hud + "/BalanceUI/MissionsButton", "DialogCanvas/MissionManager/UI/Window", () => MissionManager.Instance.UIShow(), () => MissionManager.Instance.UIHide()),
+            (Hud + "/BalanceUI/SettingsButton", "DialogCanvas/SettingManager/UI/Window", () => SettingManager.Instance.UIShow(), () => SettingManager.Instance.UIHide()),
+            (Hud + "/BottomBtns/SpeedButton", "DialogCanvas/SpeedX2Dialog/UI/Window", () => SpeedX2Dialog.instance.UIShow(), () => SpeedX2Dialog.instance.UIHide()),
+        };
+        foreach (var (button, window, show, hide) in dialogs)
+        {
+            var name = window.Split('/')[1];
+            Open(app, view, button, show);
+            var title = view.At(Layout.Box(window + "/Title"));
+            var opened = HomeScreen.Shot(app, $"{name}-{view.Width}x{view.Height}");
+            _screen.AssertChanged(opened, board, $"the {name} card after a click on its button", title);
+            Open(app, view, window + "/Close", hide);
+            var closed = HomeScreen.Shot(app, $"{name}-closed-{view.Width}x{view.Height}");
+            _screen.AssertChanged(closed, opened, $"the {name} card gone after a click on its close button", title);
+        }
+    }
+
+    private static void SwitchTheMusicAndSound(StrivoApp app, ShownView view)
+    {
+        Click(app, view, MusicSwitch);
+        Click(app, view, SoundSwitch);
+        var off = Settle(app.DataDir, s => !s.MusicEnabled && !s.SoundEnabled);
+        Assert.Equal((false, false), (off.MusicEnabled, off.SoundEnabled));
+        Click(app, view, MusicSwitch);
+        Click(app, view, SoundSwitch);
+        var on = Settle(app.DataDir, s => s.MusicEnabled && s.SoundEnabled);
+        Assert.Equal((true, true), (on.MusicEnabled, on.SoundEnabled));
+    }
 
     private void BuyTwoAndMerge(StrivoApp app, ShownView view)
     {
