@@ -182,6 +182,7 @@ public sealed class DesktopWindow : IDisposable
             _view = view;
             _windowWidth = width;
             _windowHeight = height;
+            _frame.Resized(_pointer.Window);
             host.Repaint();
         }
         host.ScreenSize = view.Size;

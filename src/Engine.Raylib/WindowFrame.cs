@@ -15,7 +15,7 @@ internal sealed unsafe class WindowFrame
     private readonly WindowOptions _options;
     private bool _fullscreenPending;
     private bool _ownFullscreen;
-    // the window's place and size before it went fullscreen, to come back to and to remember
+    // the window's own place and size, neither maximised nor fullscreen: to come back to and to remember
     private (int X, int Y, int Width, int Height)? _windowed;
 
     public WindowFrame(WindowOptions options) => _options = options;
@@ -130,7 +130,7 @@ internal sealed unsafe class WindowFrame
     {
         if (on == IsFullscreen(x11))
             return;
-        if (on)
+        if (on && !IsMaximised(x11))
             _windowed = Current();
         if (x11 != null && x11.HasWindowManager)
         {
@@ -158,6 +158,15 @@ internal sealed unsafe class WindowFrame
         Log.Info(on ? "window going fullscreen" : "window leaving fullscreen");
     }
 
+    /// <summary>After the window changed size: a size of its own, not the screen's, is the one to keep.</summary>
+    public void Resized(X11Window? x11)
+    {
+        if (!IsFullscreen(x11) && !IsMaximised(x11))
+            _windowed = Current();
+    }
+
+    private static bool IsMaximised(X11Window? x11) => x11 != null ? x11.Maximised : IsWindowMaximized();
+
     private static (int X, int Y, int Width, int Height) Current()
     {
         var at = GetWindowPosition();
@@ -170,8 +179,8 @@ internal sealed unsafe class WindowFrame
         if (_options.PlacementPath == null || IsWindowMinimized())
             return;
         var fullscreen = IsFullscreen(x11);
-        var maximised = !fullscreen && (x11 != null ? x11.Maximised : (bool)IsWindowMaximized());
-        var (x, y, w, h) = fullscreen && _windowed != null ? _windowed.Value : Current();
+        var maximised = !fullscreen && IsMaximised(x11);
+        var (x, y, w, h) = (fullscreen || maximised) && _windowed != null ? _windowed.Value : Current();
         var placement = new WindowPlacement(x, y, w, h, fullscreen, maximised);
         if (!placement.Save(_options.PlacementPath))
             Log.Warning($"could not remember the window's place in {_options.PlacementPath}");

@@ -151,7 +151,60 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void A_maximised_window_plays_and_opens_maximised_again()
+    {
+        Skip.IfNot(SmallScreen.Installed, NoScreen);
+        using var screen = SmallScreen.Start(1366, 768);
+        var dir = SeedPlayed();
+        try
+        {
+            string line;
+            using (var app = StrivoApp.Start(Talkative, showcase: false, dataDir: dir))
+            {
+                var board = _screen.WaitForBoardInView(app, "maximise-board", ShownView.Opened(app.Log));
+                // a double click on the title bar, the window manager's own
+                var (x, y) = TitleBar(app);
+                Tools.Xdo("mousemove", N(x), N(y), "sleep", "0.1", "click", "1", "sleep", "0.1", "click", "1");
+                line = app.WaitForLine("in a 1366x");
+                var view = ShownView.Changed(line);
+                output.WriteLine($"maximised: {view}, {Geometry(app)}");
+                board = _screen.WaitForBoardInView(app, "maximised", view);
+                OpenAndCloseTheDialogs(app, view, board);
+                BuyTwoAndMerge(app, view);
+                Assert.Equal(0, app.Quit());
+            }
+            Assert.Contains("maximised 1", File.ReadAllText(Path.Combine(dir, Engine.Raylib.WindowPlacement.FileName)));
+
+            using (var again = StrivoApp.Start(Talkative, showcase: false, dataDir: dir))
+            {
+                Assert.Contains("window placed as last time: 540x741", again.Log);
+                var size = line[(line.IndexOf("in a ", StringComparison.Ordinal) + 5)..line.LastIndexOf(" window", StringComparison.Ordinal)];
+                // maximised before its first frame, or just after
+                var view = again.Log.Contains($"window open: {size},", StringComparison.Ordinal)
+                    ? ShownView.Opened(again.Log)
+                    : ShownView.Changed(again.WaitForLine($"in a {size} window"));
+                _screen.WaitForBoardInView(again, "maximised-again", view);
+                AssertBuys(again, view);
+                Assert.Equal(0, again.Quit());
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     public void Dispose() => _built?.Dispose();
+
+    // the middle of the title bar the window manager puts above the window
+    private static (int X, int Y) TitleBar(StrivoApp app)
+    {
+        var info = Tools.Run("xwininfo", "-id", app.WindowId).Split('\n');
+        int Field(string name) => int.Parse(info.First(l => l.Contains(name, StringComparison.Ordinal)).Split(':')[1].Trim(),
+            System.Globalization.CultureInfo.InvariantCulture);
+        return (Field("Absolute upper-left X") + (Field("Width") / 2), Field("Absolute upper-left Y") - 10);
+    }
 
     // the buttons at the top and the boost: each opens its card, and the card's close button takes it away
     private void OpenAndCloseTheDialogs(StrivoApp app, ShownView view, Picture board)
