@@ -4,7 +4,7 @@ set -euo pipefail
 need=()
 have() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"; }
 # procps gives the tests kill; taskset comes with util-linux, which every Debian has
-for p in fonts-noto-core fonts-noto-cjk fontconfig libfontconfig1 xvfb xauth xdotool x11-utils openbox pulseaudio pulseaudio-utils \
+for p in fonts-noto-core fonts-noto-cjk fontconfig libfontconfig1 xvfb xauth xdotool x11-utils x11-xserver-utils openbox pulseaudio pulseaudio-utils \
          libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 libpulse0 imagemagick procps \
          libglib2.0-bin dbus-daemon dbus-bin; do
   have "$p" || need+=("$p")

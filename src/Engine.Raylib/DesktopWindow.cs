@@ -17,11 +17,14 @@ public sealed class DesktopWindow : IDisposable
     private readonly WindowOptions _options;
     private readonly DrawListRenderer _renderer = new();
     private readonly GamepadInput _gamepads = new();
+    private readonly PointerFeed _pointer = new();
+    private readonly WindowFrame _frame;
     private readonly List<PosixSignalRegistration> _signals = new(2);
     private volatile bool _endRequested;
     private ViewRect _view;
     private bool _closed;
     private bool _backFromBackground;
+    private int _windowWidth;
     private int _windowHeight;
 
     // out of focus (the player in another app) the window paints at most this often
@@ -35,9 +38,10 @@ public sealed class DesktopWindow : IDisposable
     // covered and uncovered
     private const double KeepAlive = 1.0;
 
-    private DesktopWindow(WindowOptions options)
+    private DesktopWindow(WindowOptions options, WindowFrame frame)
     {
         _options = options;
+        _frame = frame;
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
             {
@@ -69,7 +73,8 @@ public sealed class DesktopWindow : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         // always-run: raylib would otherwise block inside the frame while minimised, before the
         // game hears it is going to the background; this loop does that wait itself
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        // hidden until it has its icon, its smallest size and last time's place
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -77,9 +82,10 @@ public sealed class DesktopWindow : IDisposable
         if (!IsWindowReady())
             return null;
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(options.DesignWidth / 4, options.DesignHeight / 4);
+        var frame = new WindowFrame(options);
+        frame.Open();
         SetTargetFPS(options.TargetFps);
-        return new DesktopWindow(options);
+        return new DesktopWindow(options, frame);
     }
 
     /// <summary>Runs the host until the window closes, the game quits, or a frame limit or screenshot ends it.</summary>
@@ -95,6 +101,7 @@ public sealed class DesktopWindow : IDisposable
         var tickStart = lastFrame;
         var polled = false;
         var lastTouch = lastFrame;
+        var resting = false;
         while (!WindowShouldClose() && !_endRequested && !host.QuitRequested)
         {
             // a painted frame's end kept the pace and took the events itself (taking them twice
@@ -115,7 +122,8 @@ public sealed class DesktopWindow : IDisposable
                 continue;
             }
             bool focusedNow = IsWindowFocused();
-            var stirred = focusedNow != focused || IsWindowResized() || PointerStirred();
+            var pointed = _pointer.Collect();
+            var stirred = focusedNow != focused || IsWindowResized() || pointed;
             if (focusedNow != focused)
             {
                 Log.Info(focusedNow ? "window focused" : "window out of focus: it paints less often");
@@ -132,7 +140,11 @@ public sealed class DesktopWindow : IDisposable
             frames++;
             // the game steps every tick whatever is shown, so its laps pay alike; out of focus or
             // left alone the picture changes at a lower rate, but anything the player does shows at once
-            var frameLength = !focused ? UnfocusedFrameLength : now - lastTouch >= RestAfter ? RestingFrameLength : 0;
+            var restingNow = focused && now - lastTouch >= RestAfter;
+            if (restingNow && !resting)
+                Log.Info("window left alone: it paints less often until touched");
+            resting = restingNow;
+            var frameLength = !focused ? UnfocusedFrameLength : resting ? RestingFrameLength : 0;
             if (frameLength == 0 || stirred || screenshot || now - lastLook >= frameLength - (tick / 2))
             {
                 lastLook = now;
@@ -143,7 +155,7 @@ public sealed class DesktopWindow : IDisposable
                     if (!logged)
                     {
                         logged = true;
-                        Log.Info($"window open: {GetRenderWidth()}x{GetRenderHeight()}, view {_view.Width}x{_view.Height}");
+                        Log.Info($"window open: {_windowWidth}x{_windowHeight}, view {_view.Width}x{_view.Height}");
                     }
                     FrameShown?.Invoke(delta);
                 }
@@ -158,6 +170,7 @@ public sealed class DesktopWindow : IDisposable
             if (_options.FrameLimit > 0 && frames >= _options.FrameLimit)
                 break;
         }
+        _frame.Save(_pointer.Window);
         host.Quit();
     }
 
@@ -167,16 +180,23 @@ public sealed class DesktopWindow : IDisposable
         var width = GetRenderWidth();
         var height = GetRenderHeight();
         var view = ViewRect.Fit(width, height, _options.DesignWidth, _options.DesignHeight);
-        if (view != _view || height != _windowHeight)
+        if (view != _view || width != _windowWidth || height != _windowHeight)
         {
             if (_view.Width > 0)
                 Log.Info($"view {view.Width}x{view.Height} at {view.X},{view.Y} in a {width}x{height} window");
             _view = view;
+            _windowWidth = width;
             _windowHeight = height;
+            _frame.Resized(_pointer.Window);
             host.Repaint();
         }
         host.ScreenSize = view.Size;
-        MouseInput.Feed(host.Input, view);
+        _pointer.Feed(host.Input, view, _options.DesignWidth, _options.DesignHeight);
+        var fullscreen = false;
+        MouseInput.Feed(host.Input, ref fullscreen);
+        if (fullscreen)
+            _frame.Toggle(_pointer.Window);
+        _frame.Settle(_pointer.Window, _pointer.AttachDone);
         _gamepads.Feed(host.Input);
         var touched = host.Input.ActiveThisFrame;
         // the first frame after the background would otherwise carry all the time away
@@ -197,10 +217,6 @@ public sealed class DesktopWindow : IDisposable
         EndDrawing();
         return true;
     }
-
-    private static bool PointerStirred() =>
-        GetMouseDelta() != Vector2.Zero || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
-        || GetMouseWheelMove() != 0;
 
     // the pace of frames left out, on the machine clock, which only the window reads
     private static void WaitUntil(double deadline)
@@ -237,6 +253,7 @@ public sealed class DesktopWindow : IDisposable
         foreach (var s in _signals)
             s.Dispose();
         _renderer.Dispose();
+        _pointer.Dispose();
         CloseWindow();
     }
 }

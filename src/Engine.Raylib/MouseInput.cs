@@ -1,34 +1,22 @@
-using System.Numerics;
 using Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The mouse as the pointer, the wheel as scrolling, Escape as the back key, the arrows and letters as keys.</summary>
+/// <summary>Escape as the back key, the arrows and letters as keys (the pointer comes through <see cref="PointerFeed"/>).</summary>
 internal static class MouseInput
 {
-    public static void Feed(InputState input, ViewRect view)
+    public static void Feed(InputState input, ref bool fullscreenAsked)
     {
-        // raylib reports the mouse in screen units; the view is laid out in window pixels
-        var screenWidth = Math.Max(GetScreenWidth(), 1);
-        var toPixels = (float)GetRenderWidth() / screenWidth;
-        var at = view.ToView(GetMousePosition() * toPixels);
-
-        if (IsMouseButtonPressed(MouseButton.Left))
-            input.PointerDown(at);
-        else if (IsMouseButtonReleased(MouseButton.Left))
-            input.PointerUp(at);
-        else
-            input.MovePointer(at);
-
-        var wheel = GetMouseWheelMove();
-        if (wheel != 0)
-            input.AddScroll(wheel);
         // the queue keeps a tap shorter than a frame, which the key's up/down state misses
+        var alt = false;
         for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
         {
-            if (key == (int)KeyboardKey.Escape)
+            alt |= FullscreenKeys.IsAlt((KeyboardKey)key);
+            if (FullscreenKeys.Asked((KeyboardKey)key, alt))
+                fullscreenAsked = true;
+            else if (key == (int)KeyboardKey.Escape)
                 input.PressBack();
             else if (KeyMap.TryGet((KeyboardKey)key, out var mapped))
                 KeyMap.Press(input, mapped);

@@ -27,4 +27,21 @@ public sealed record WindowOptions
     public int FrameLimit { get; init; }
 
     public Drawing.Color BarColor { get; init; } = Drawing.Color.Black;
+
+    /// <summary>
+    /// The smallest window, at a display scale of one: the design shrunk to seven tenths, where the
+    /// smallest label (28 of 1920 reference pixels) is still about ten pixels high, and which with
+    /// a title bar still fits a 720-pixel-high screen.
+    /// </summary>
+    public int MinWidth { get; init; } = 378;
+    public int MinHeight { get; init; } = 672;
+
+    /// <summary>Where the window's place, size and fullscreen state are kept between runs; null keeps none.</summary>
+    public string? PlacementPath { get; init; }
+
+    /// <summary>The window's icon at several sizes, square, as straight-alpha RGBA rows.</summary>
+    public IReadOnlyList<WindowIcon> Icons { get; init; } = [];
 }
+
+/// <summary>One size of the window's icon.</summary>
+public sealed record WindowIcon(int Size, byte[] Rgba);

@@ -3,6 +3,7 @@ using Engine.Raylib;
 using Engine.Device;
 using Engine.Storage;
 using Engine.Text;
+using Quobel.Strivo.Content.Art;
 using Quobel.Strivo.Scenes;
 using Strivo.Showcase;
 
@@ -45,7 +46,7 @@ public static class Program
             return 2;
         }
         if (options.Showcase)
-            return RunInWindow(options, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
+            return RunInWindow(options, null, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
 
         // the clock may be set ahead to try offline earnings and the daily reward
         var clock = OffsetClock.FromEnvironment(SystemClock.Instance);
@@ -55,20 +56,29 @@ public static class Program
             // never a new game over a saved one that merely can't be read now
             Console.Error.WriteLine($"{AppName}: the saved game can't be opened: {store.Opened.Problem}. Nothing was changed.");
             if (HasDisplay())
-                RunInWindow(options, host => GameBoot.ShowStoreProblem(host, store.Opened.Problem!));
+                RunInWindow(options, null, host => GameBoot.ShowStoreProblem(host, store.Opened.Problem!));
             return 2;
         }
         GameAssets.CacheDirectory = CacheFolder.Default();
-        return RunInWindow(options, host =>
+        return RunInWindow(options, Path.Combine(dataDir, WindowPlacement.FileName), host =>
         {
             GameBoot.Configure(host, store, dataDir, clock, language, options.Ads);
             host.Scenes.LoadNow(SceneNames.First);
         });
     }
 
+    private static List<WindowIcon> Icons()
+    {
+        var icons = new List<WindowIcon>(GameIconArt.Sizes.Length);
+        foreach (var size in GameIconArt.Sizes)
+            icons.Add(new WindowIcon(size, GameIconArt.Rgba(size)));
+        return icons;
+    }
+
     private static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    private static int RunInWindow(LaunchOptions options, Action<GameHost> start)
+    // the window's place is kept beside the store, for the game only
+    private static int RunInWindow(LaunchOptions options, string? placementPath, Action<GameHost> start)
     {
         if (!HasDisplay())
         {
@@ -80,6 +90,8 @@ public static class Program
             Title = AppName,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
+            PlacementPath = placementPath,
+            Icons = Icons(),
         });
         if (window == null)
         {

@@ -40,7 +40,13 @@ public sealed class InputState
     public void MovePointer(Vector2 screen)
     {
         if (screen != PointerPosition)
+        {
             ActiveThisFrame = true;
+            // a drag's path is kept in order with its press and release, so a whole drag within
+            // one frame still reaches the layer that holds the press
+            if (PointerHeld)
+                _events.Add(new PointerEvent(PointerEventKind.Move, screen));
+        }
         PointerPosition = screen;
     }
 
@@ -117,6 +123,7 @@ internal enum PointerEventKind
 {
     Down,
     Up,
+    Move,
 }
 
 internal readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);

@@ -11,9 +11,12 @@ internal sealed class PointerRouter
     public void Process(InputState input)
     {
         var events = input.Events;
+        // a held frame drags once where the pointer is: the end of its moves, or the frame's own drag
+        var draggedToEnd = false;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
+            draggedToEnd = false;
             if (e.Kind == PointerEventKind.Down)
             {
                 _holder = null;
@@ -26,6 +29,11 @@ internal sealed class PointerRouter
                     }
                 }
             }
+            else if (e.Kind == PointerEventKind.Move)
+            {
+                _holder?.Drag(e.Position);
+                draggedToEnd = e.Position == input.PointerPosition;
+            }
             else if (_holder != null)
             {
                 var h = _holder;
@@ -33,7 +41,7 @@ internal sealed class PointerRouter
                 h.Release(e.Position);
             }
         }
-        if (input.PointerHeld)
+        if (input.PointerHeld && !draggedToEnd)
             _holder?.Drag(input.PointerPosition);
         if (input.Scroll != 0)
             foreach (var layer in _layers)

@@ -91,6 +91,24 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_whole_drag_between_two_frames_still_presses_drags_and_releases_in_order()
+    {
+        var host = MakeHost();
+        var (runner, _) = Piece(host, "runner", 1, Vector3.Zero);
+        host.RunFrames(1);
+
+        host.PressWorld(Vector3.Zero);
+        host.MoveWorld(new Vector3(1, 1, 0));
+        host.MoveWorld(new Vector3(2, 2, 0));
+        host.ReleaseWorld(new Vector3(3, 3, 0));
+        host.RunFrames(1);
+
+        // the two moves, and the one to where it was let go
+        Assert.Equal((1, 3, 1), (runner.Downs, runner.Drags, runner.Ups));
+        Assert.Null(host.Physics.Pressed);
+    }
+
+    [Fact]
     public void A_press_on_empty_world_is_not_taken_and_overlap_point_finds_the_same_topmost()
     {
         var host = MakeHost();

@@ -42,20 +42,36 @@ internal sealed class HomeScreen(ITestOutputHelper output)
     }
 
     /// <summary>Waits until the board's mats and the start pad's lamps show, no dialog over them.</summary>
-    public Picture WaitForBoardInView(StrivoApp app, string name)
+    public Picture WaitForBoardInView(StrivoApp app, string name) => WaitForBoardInView(app, name, ShownView.Design);
+
+    /// <summary>The same in a window of another size, where the view shows the board scaled.</summary>
+    public Picture WaitForBoardInView(StrivoApp app, string name, ShownView view)
     {
-        Pointer.Rest(app.WindowId, Grass);
+        Pointer.Rest(app.WindowId, view.At(Grass));
+        var edge = view.At(s_matEdge);
+        var lamp = view.At(s_lamp);
+        // a scaled line may fall a pixel or two from where it was
+        var near = view == ShownView.Design ? 0 : 2;
         for (var attempt = 0; ; attempt++)
         {
             var shot = Shot(app, name);
-            if (shot.Is(s_matEdge.X, s_matEdge.Y, MatEdgeColour, 40) && shot.Is(s_lamp.X, s_lamp.Y, LampColour, 20))
+            if (Near(shot, edge, MatEdgeColour, 40, near) && Near(shot, lamp, LampColour, 20, near))
             {
                 output.WriteLine($"the board showed after {attempt} more looks");
                 return shot;
             }
-            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(s_matEdge.X, s_matEdge.Y)}, {shot.Describe(s_lamp.X, s_lamp.Y)}");
+            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(edge.X, edge.Y)}, {shot.Describe(lamp.X, lamp.Y)}");
             Tools.Xdo("sleep", "0.1");
         }
+    }
+
+    private static bool Near(Picture shot, (int X, int Y) at, uint colour, int tolerance, int near)
+    {
+        for (var dy = -near; dy <= near; dy++)
+            for (var dx = -near; dx <= near; dx++)
+                if (shot.Is(at.X + dx, at.Y + dy, colour, tolerance))
+                    return true;
+        return false;
     }
 
     // when set, the pictures are kept there to look at; otherwise they go with the data folder

@@ -26,12 +26,12 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static bool Installed => Tools.TryRun("sh", "-c", "command -v Xvfb && command -v taskset").Code == 0;
 
-    public static VirtualDisplay Start()
+    public static VirtualDisplay Start(string screen = "1280x1024x24")
     {
         var processor = FirstProcessor();
         // the server picks a free display and writes its number once it takes connections
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
             info.ArgumentList.Add(a);
         OnProcessor(info, processor);
         var process = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start");
