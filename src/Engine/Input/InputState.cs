@@ -12,6 +12,9 @@ public sealed class InputState
     private readonly List<PointerEvent> _events = new(8);
     private uint _keysHeld;
     private uint _keysDown;
+    private bool _keyboardHold;
+    private double _now;
+    private double _lastPressEnd = double.NegativeInfinity;
 
     /// <summary>Screen pixels, origin top-left, y down.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -19,6 +22,32 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PressedThisFrame { get; private set; }
     public bool ReleasedThisFrame { get; private set; }
+
+    /// <summary>
+    /// A press or a drag in progress: the pointer is held, or something is held up some other way
+    /// (<see cref="KeyboardHold"/>). Whatever opens by itself waits while this is true, so a press
+    /// never lands on what appeared after it began.
+    /// </summary>
+    public bool PressOrDragInProgress => PointerHeld || _keyboardHold;
+
+    /// <summary>
+    /// Set while a piece is lifted with the keyboard and carried as a drag would carry it; clearing
+    /// it ends that drag as a release does.
+    /// </summary>
+    public bool KeyboardHold
+    {
+        get => _keyboardHold;
+        set
+        {
+            if (_keyboardHold && !value)
+                _lastPressEnd = _now;
+            _keyboardHold = value;
+        }
+    }
+
+    /// <summary>Real seconds since the last press or drag ended; 0 while one is in progress or one ended this frame.</summary>
+    public double SecondsSincePressOrDrag =>
+        PressOrDragInProgress || ReleasedThisFrame ? 0 : Math.Max(0, _now - _lastPressEnd);
 
     /// <summary>Wheel movement this frame, positive away from the user.</summary>
     public float Scroll { get; private set; }
@@ -91,8 +120,13 @@ public sealed class InputState
 
     private static uint Bit(Key key) => 1u << (int)key;
 
+    /// <summary>The real time of the frame that is starting, in seconds.</summary>
+    internal void BeginFrame(double realTime) => _now = realTime;
+
     internal void EndFrame()
     {
+        if (PressOrDragInProgress || ReleasedThisFrame)
+            _lastPressEnd = _now;
         _keysDown = 0;
         _events.Clear();
         ActiveThisFrame = false;

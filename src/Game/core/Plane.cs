@@ -131,13 +131,7 @@ public sealed class Plane : Behaviour
         }
         if (flying)
         {
-            if (flyPlane != null && !flyPlane.returning)
-            {
-                flyPlane.Return();
-                home.slotManager.StopAPlane(GetEarningPerSecond());
-                AniPlay();
-            }
-            CommonEnd();
+            Recall();
             return;
         }
         var board = home.parkingManager;
@@ -161,6 +155,21 @@ public sealed class Plane : Behaviour
         else
         {
             BackToOwnPlace();
+            AniPlay();
+        }
+        CommonEnd();
+    }
+
+    /// <summary>Calls the runner back from the track: a click on its mat or on itself running.</summary>
+    public void Recall()
+    {
+        var home = HomeController.instance;
+        if (!flying || home.IsDialogShowed())
+            return;
+        if (flyPlane != null && !flyPlane.returning)
+        {
+            flyPlane.Return();
+            home.slotManager.StopAPlane(GetEarningPerSecond());
             AniPlay();
         }
         CommonEnd();

@@ -28,7 +28,8 @@ public static class R3
             "TxtSaveFailed,TxtValueRepaired,TxtRunnerSoldBack,TxtFreeRunner,TxtAdStandIn,TxtAdRewardIn," +
             "TxtAdPromoted,TxtBannerStandIn,TxtShareSaved,TxtReviewUnavailable,TxtWebsite,TxtPrivacy," +
             "BtnBuy,TxtTagline,TxtLoadFailed,TxtAppSnowpeak,TxtAppHarbour,TxtAppOrchard,TxtAppStarlane,TitleMission,TitleMissionReward,TxtMissionDouble," +
-            "TxtDayEvery,TxtDailyDetail,TxtStoreNotOpened,TxtPictureSaved,TxtPictureNotSaved,TxtTextCopied,TxtNoClipboard,TxtCopyFailed";
+            "TxtDayEvery,TxtDailyDetail,TxtStoreNotOpened,TxtPictureSaved,TxtPictureNotSaved,TxtTextCopied,TxtNoClipboard,TxtCopyFailed" +
+            ",TxtTimeAway";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -166,6 +167,7 @@ public static class R3
         public static readonly QelString TxtTextCopied = new("TxtTextCopied");
         public static readonly QelString TxtNoClipboard = new("TxtNoClipboard");
         public static readonly QelString TxtCopyFailed = new("TxtCopyFailed");
+        public static readonly QelString TxtTimeAway = new("TxtTimeAway");
     }
 
     public static class audios
