@@ -11,7 +11,7 @@ namespace Game.Tests.Localization;
 /// <summary>
 /// Every label of the home screen and its dialogs (titles, buttons, shop cards, settings entries,
 /// the language list), in every shipped language, stays inside its box at the size it is drawn,
-/// measured by the game's own text renderer on a 540 × 960 window. The rows are the scene's labels
+/// and breaks its lines only between words, measured by the game's own text renderer on a 540 × 960 window. The rows are the scene's labels
 /// themselves, so a new label is checked without being listed.
 /// </summary>
 public sealed class DialogFitTests : IDisposable
@@ -36,6 +36,8 @@ public sealed class DialogFitTests : IDisposable
             checkedLabels++;
             if (text.Overflows)
                 misfits.Add($"{Path(text)} \"{text.Content}\" at {text.DrawnFontSize:0.#} px in {text.RectTransform.Width:0} × {text.RectTransform.Height:0}");
+            else if (text.SplitsWord)
+                misfits.Add($"{Path(text)} \"{text.Content}\" cuts a word across lines at {text.DrawnFontSize:0.#} px in {text.RectTransform.Width:0} × {text.RectTransform.Height:0}");
             else if (text.DrawnFontSize < text.FontSize && text.DrawnFontSize < UiBuild.MinReadable)
                 misfits.Add($"{Path(text)} \"{text.Content}\" shrank to {text.DrawnFontSize:0.#} px, below the readable {UiBuild.MinReadable}");
         }
