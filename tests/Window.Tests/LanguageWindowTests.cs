@@ -25,8 +25,8 @@ public class LanguageWindowTests(ITestOutputHelper output)
     private static readonly Region EarningLabel = new(224, 136, 120, 34);
     private static readonly Region EarningCoin = new(190, 138, 32, 30);
     private static readonly Region BesideEarning = new(356, 130, 60, 46);
-    private static readonly Region Toast = new(60, 726, 420, 48);
-    private static readonly Region BesideToast = new(0, 726, 40, 48);
+    private static readonly Region Toast = new(60, 674, 420, 42);
+    private static readonly Region BesideToast = new(0, 674, 40, 42);
 
     private static readonly Lazy<Picture> s_english = new(() => HomeShot(null, "English"));
 
