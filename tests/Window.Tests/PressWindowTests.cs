@@ -91,6 +91,49 @@ public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
+    public void A_click_under_way_when_a_level_up_comes_due_lands_on_the_button_it_began_on()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        var dir = Directory.CreateTempSubdirectory("strivo-click-").FullName;
+        try
+        {
+            SavedGame.Seed(dir, () =>
+            {
+                Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
+                Utils.SetXPPoint(Utils.GetPassLevelPoint() - 1);
+                CurrencyController.SetBalance(0, 1000);
+                var record = new SaveObject { listPlanes = [new PlaneObject { level = 1, flying = true, parkingIndex = 3 }] };
+                CPlayerPrefs.SetString(HomeController.SaveKey, Json.ToJson(record));
+            });
+            using var app = StrivoApp.Start(showcase: false, dataDir: dir);
+            var w = app.WindowId;
+            _screen.WaitForBoard(app, "click-board");
+
+            // the buy button held down until the lap brings level 2, then let go
+            Tools.Xdo("mousemove", "--window", w, N(Buy.X), N(Buy.Y), "sleep", "0.1", "mousedown", "1");
+            app.WaitForLine("popup level bonus waits for the press to end");
+            Tools.Xdo("mouseup", "1");
+            app.WaitForLine("popup level bonus opened");
+            Pointer.Rest(w, Grass);
+            Tools.Xdo("sleep", "0.6");
+            Directory.CreateDirectory(Folder);
+            Tools.Capture(w, Path.Combine(Folder, "click-popup-after-buy.png"));
+
+            var saved = SavedGame.Read(dir);
+            // the runner was bought (the laps meanwhile paid a little), in its gift box or out of it
+            Assert.InRange(saved.Coins, 900, 990);
+            Assert.Equal(1, saved.Board!.listBoxes.Count + saved.Board.listPlanes.Count(p => !p.flying));
+            Assert.Equal([2], SavedGame.Read(dir, UnclaimedBonuses.Levels));
+            Assert.Equal(0, app.Quit());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void A_click_on_the_runner_running_on_the_track_calls_it_back_to_its_mat()
     {
         Skip.IfNot(Tools.HasDisplay, NoDisplay);
@@ -129,6 +172,65 @@ public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [SkippableFact]
+    public void The_app_in_the_corner_stays_while_the_pointer_is_over_it_and_is_the_one_its_click_opens()
+    {
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        var dir = Directory.CreateTempSubdirectory("strivo-corner-").FullName;
+        try
+        {
+            // a full track past level ten: the corner draws at every lap; nothing else comes by itself
+            SavedGame.Seed(dir, () =>
+            {
+                Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
+                Utils.SetUnlockedPlaneLevel(12);
+                Utils.SetPlayerLevel(5);
+                Utils.SetPassLevelPoint(1_000_000);
+                Utils.SetNumOfSlot(8);
+                Utils.SetNumOfPlaces(8);
+                CPlayerPrefs.Store.SetInt(RateUsManger.AutoShowRateKey, 1);
+                var record = new SaveObject();
+                for (var i = 0; i < 8; i++)
+                    record.listPlanes.Add(new PlaneObject { level = 12, flying = true, parkingIndex = i });
+                CPlayerPrefs.SetString(HomeController.SaveKey, Json.ToJson(record));
+            });
+            using var app = StrivoApp.Start(showcase: false, dataDir: dir);
+            var w = app.WindowId;
+            _screen.WaitForBoard(app, "corner-board");
+            var line = app.WaitForLine("promotion corner shows ");
+            var shown = line[(line.IndexOf("shows ", StringComparison.Ordinal) + 6)..].Trim();
+            var icon = Layout.Box("HudCanvas/BottomBtns/RandomApps/Holder");
+            // the icon stands at the top of the corner
+            var over = (icon.Centre.X, icon.Y + (icon.Height / 3));
+            Pointer.Rest(w, over);
+            var draws = Count(app.Log, "promotion corner shows ");
+            Directory.CreateDirectory(Folder);
+            var first = Tools.Capture(w, Path.Combine(Folder, "corner-hovered.png"));
+            // a dozen laps pass under the pointer
+            Tools.Xdo("sleep", "12");
+            var later = Tools.Capture(w, Path.Combine(Folder, "corner-hovered-later.png"));
+            Assert.Equal(draws, Count(app.Log, "promotion corner shows "));
+            _screen.AssertAlike(later, first, "the app in the corner", Region.Around(over.Item1, over.Item2, 20));
+
+            Pointer.Click(w, over);
+            app.WaitForLine("promotion panel asks for " + shown);
+            Assert.Equal(0, app.Quit());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static int Count(string log, string text)
+    {
+        var n = 0;
+        for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + 1, StringComparison.Ordinal))
+            n++;
+        return n;
     }
 
     private static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
