@@ -155,8 +155,6 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
                 SavedGame.DailyRewardTaken();
                 var record = new Quobel.Strivo.SaveObject { listPlanes = [new Quobel.Strivo.PlaneObject { level = 3, flying = true, parkingIndex = 0 }] };
                 CPlayerPrefs.SetString(HomeController.SaveKey, Engine.Serialization.Json.ToJson(record));
-                // the game's clock, not one a scene built here left behind
-                CUtils.Clock = Engine.Device.SystemClock.Instance;
                 CUtils.SetActionTime(HomeController.OfflineAction, CUtils.GetCurrentTime() - ((2 * 3600) + (5 * 60) + 20));
             });
             using var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir);
