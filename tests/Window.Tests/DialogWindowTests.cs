@@ -100,7 +100,9 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"screenshots in {HomeScreen.ShotPath(app.DataDir, "")}");
     }
 
-    public static TheoryData<Language> Pictured => [Language.English, Language.Arabic, Language.Japanese];
+    // the last five with the buttons whose one word once broke in two
+    public static TheoryData<Language> Pictured =>
+        [Language.English, Language.Arabic, Language.Japanese, Language.Hungarian, Language.Russian, Language.Portuguese, Language.Tamil, Language.Indonesian];
 
     [SkippableTheory]
     [MemberData(nameof(Pictured))]
@@ -132,6 +134,59 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, app.Quit());
         Assert.DoesNotContain("no installed font has", app.Log);
         output.WriteLine($"screenshots in {Folder}");
+    }
+
+    public static TheoryData<Language> Welcomed => [Language.English, Language.Hungarian, Language.Russian, Language.Tamil];
+
+    [SkippableTheory]
+    [MemberData(nameof(Welcomed))]
+    public void The_welcome_back_popup_tells_the_time_away_under_the_coins(Language language)
+    {
+        Skip.IfNot(LocaleResources.Has(language), $"no {language} table yet");
+        Skip.IfNot(Tools.HasDisplay, NoDisplay);
+        Directory.CreateDirectory(Folder);
+        var dir = Directory.CreateTempSubdirectory("strivo-welcome-").FullName;
+        try
+        {
+            // a runner on the track, and the game left two hours and five minutes ago
+            SavedGame.Seed(dir, () =>
+            {
+                Utils.SetReturnedPlane();
+                SavedGame.DailyRewardTaken();
+                var record = new Quobel.Strivo.SaveObject { listPlanes = [new Quobel.Strivo.PlaneObject { level = 3, flying = true, parkingIndex = 0 }] };
+                CPlayerPrefs.SetString(HomeController.SaveKey, Engine.Serialization.Json.ToJson(record));
+                CUtils.SetActionTime(HomeController.OfflineAction, CUtils.GetCurrentTime() - ((2 * 3600) + (5 * 60) + 20));
+            });
+            using var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir);
+            app.WaitForLine("popup welcome back opened");
+            Pointer.Rest(app.WindowId, Grass);
+            Tools.Xdo("sleep", "1");
+            var shot = Tools.Capture(app.WindowId, Path.Combine(Folder, $"{language}-welcome-back.png"));
+            Layout.Do(() => OfflineEarning.Instance.UIShow());
+            var away = Layout.Box("DialogCanvas/OfflineEarning/UI/Window/Body/Away");
+            var ink = DarkPixels(shot, away);
+            output.WriteLine($"the time away: {ink} dark pixels in {away}");
+            Assert.True(ink > 150, $"no time away under the coins: {ink} dark pixels in {away}");
+            Assert.Equal(0, app.Quit());
+            Assert.DoesNotContain("no installed font has", app.Log);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static int DarkPixels(Picture shot, Region box)
+    {
+        var dark = 0;
+        for (var y = box.Y; y < box.Y + box.Height; y++)
+            for (var x = box.X; x < box.X + box.Width; x++)
+            {
+                var (r, g, b) = shot[x, y];
+                if (r + g + b < 200)
+                    dark++;
+            }
+        return dark;
     }
 
     public void Dispose() => _built?.Dispose();

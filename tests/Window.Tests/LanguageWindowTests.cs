@@ -25,8 +25,8 @@ public class LanguageWindowTests(ITestOutputHelper output)
     private static readonly Region s_earningLabel = new(224, 136, 120, 34);
     private static readonly Region s_earningCoin = new(190, 138, 32, 30);
     private static readonly Region s_besideEarning = new(356, 130, 60, 46);
-    private static readonly Region s_toast = new(60, 726, 420, 48);
-    private static readonly Region s_besideToast = new(0, 726, 40, 48);
+    private static readonly Region s_toast = new(60, 674, 420, 42);
+    private static readonly Region s_besideToast = new(0, 674, 40, 42);
 
     private static readonly Lazy<Picture> s_english = new(() => HomeShot(null, "English"));
 

@@ -106,6 +106,7 @@ public class GameHost
         t.FrameCount++;
         t.UnscaledDeltaTime = (float)realDelta;
         t.UnscaledTime += realDelta;
+        Input.BeginFrame(t.UnscaledTime);
         var scaled = realDelta * t.TimeScale;
         t.Time += scaled;
         t.DeltaTime = (float)scaled;

@@ -13,6 +13,9 @@ public sealed class InputState
     private uint _keysHeld;
     private uint _keysDown;
     private uint _keysAgain;
+    private bool _keyboardHold;
+    private double _now;
+    private double _lastPressEnd = double.NegativeInfinity;
 
     /// <summary>Screen pixels, origin top-left, y down.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -21,16 +24,36 @@ public sealed class InputState
     public bool PressedThisFrame { get; private set; }
     public bool ReleasedThisFrame { get; private set; }
 
+    /// <summary>
+    /// A press or a drag in progress: the pointer is held, or something is held up some other way
+    /// (<see cref="KeyboardHold"/>). Whatever opens by itself waits while this is true, so a press
+    /// never lands on what appeared after it began.
+    /// </summary>
+    public bool PressOrDragInProgress => PointerHeld || _keyboardHold;
+
+    /// <summary>
+    /// Set while a piece is lifted with the keys or a gamepad and carried as a drag would carry it; clearing
+    /// it ends that drag as a release does.
+    /// </summary>
+    public bool KeyboardHold
+    {
+        get => _keyboardHold;
+        set
+        {
+            if (_keyboardHold && !value)
+                _lastPressEnd = _now;
+            _keyboardHold = value;
+        }
+    }
+
+    /// <summary>Real seconds since the last press or drag ended; 0 while one is in progress or one ended this frame.</summary>
+    public double SecondsSincePressOrDrag =>
+        PressOrDragInProgress || ReleasedThisFrame ? 0 : Math.Max(0, _now - _lastPressEnd);
+
     /// <summary>Wheel movement this frame, positive away from the user.</summary>
     public float Scroll { get; private set; }
 
     public bool BackPressed { get; private set; }
-
-    /// <summary>A piece is carried by the keys or a gamepad: a drag in all but the pointer. Whoever carries it sets it.</summary>
-    public bool Carrying { get; set; }
-
-    /// <summary>A press or a drag is under way, by the pointer or by the keys: what nothing should cut short.</summary>
-    public bool HoldInProgress => PointerHeld || Carrying;
 
     /// <summary>True when the player did anything this frame: moved, pressed, let go, scrolled or typed.</summary>
     public bool ActiveThisFrame { get; private set; }
@@ -106,8 +129,13 @@ public sealed class InputState
 
     private static uint Bit(Key key) => 1u << (int)key;
 
+    /// <summary>The real time of the frame that is starting, in seconds.</summary>
+    internal void BeginFrame(double realTime) => _now = realTime;
+
     internal void EndFrame()
     {
+        if (PressOrDragInProgress || ReleasedThisFrame)
+            _lastPressEnd = _now;
         _keysDown = _keysAgain;
         _keysAgain = 0;
         _events.Clear();

@@ -20,6 +20,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     private readonly TextRasterizer _rasterizer = new();
     private readonly LruCache<TextRequest, TextImage> _images;
     private readonly LruCache<TextRequest, Vector2> _sizes;
+    private readonly LruCache<TextRequest, bool> _splits;
     private readonly LruCache<GlyphAtlasKey, GlyphAtlas?> _atlases;
     private readonly HashSet<Script> _reported = [];
     private bool _disposed;
@@ -31,6 +32,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         _images = new LruCache<TextRequest, TextImage>(capacity, maxCachedBytes, static image => image.Texture.Pixels.Length);
         _images.Evicted += OnEvicted;
         _sizes = new LruCache<TextRequest, Vector2>(capacity, capacity, static _ => 1);
+        _splits = new LruCache<TextRequest, bool>(capacity, capacity, static _ => 1);
         _atlases = new LruCache<GlyphAtlasKey, GlyphAtlas?>(MaxAtlases, MaxAtlases, static _ => 1);
     }
 
@@ -71,6 +73,18 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         return size;
     }
 
+    public bool SplitsWord(in TextRequest request)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!(request.MaxWidth > 0))
+            return false;
+        if (_splits.TryGet(request, out var splits))
+            return splits;
+        _layouter.Layout(request, _layout);
+        _splits.Add(request, _layout.SplitsWord);
+        return _layout.SplitsWord;
+    }
+
     public GlyphAtlas? Glyphs(in GlyphAtlasKey key)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -107,6 +121,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     {
         _images.Clear();
         _sizes.Clear();
+        _splits.Clear();
         _atlases.Clear();
     }
 

@@ -94,7 +94,7 @@ public sealed class StoreNotices : Behaviour
             _repairsTold = repaired;
             Tell(R3.strings.TxtValueRepaired.ToString());
         }
-        if (s_waiting.Count > 0 && Toast.instance != null && !Toast.instance.isShowing)
+        if (s_waiting.Count > 0 && Toast.instance != null && !Toast.instance.isShowing && PopupQueue.WayIsClear(Host.Input))
             Toast.instance.ShowMessage(s_waiting.Dequeue(), Seconds);
     }
 }

@@ -43,6 +43,13 @@ public sealed class FlyPlane : PhysicsBehaviour
         }
     }
 
+    /// <summary>A click on the runner as it runs calls it back, as a click on its mat does.</summary>
+    public void OnTapped()
+    {
+        if (!returning)
+            plane?.Recall();
+    }
+
     public void Return()
     {
         returning = true;

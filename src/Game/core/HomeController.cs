@@ -19,10 +19,7 @@ public sealed class HomeController : BaseController
     public const string SaveKey = "saved_list_planes";
     public const string OfflineAction = "offline_earning";
     private const float MergeDelay = 0.5f;
-    private const float DialogPoll = 0.5f;
     private const string EmptyRecord = "{\"listPlanes\":[],\"listBoxes\":[]}";
-    // one wait for every poll: a level waiting behind a popup allocates nothing while it waits
-    private static readonly WaitForSeconds s_dialogPoll = new(DialogPoll);
 
     public static HomeController instance = null!;
 
@@ -350,13 +347,21 @@ public sealed class HomeController : BaseController
         go.GetComponent<ParticleBurst>()?.Play();
     }
 
-    public void ShowMergeNewPlane(int fromIndex)
+    /// <summary>The reveal of a new level, once no press is in the way and the popups before it have closed.</summary>
+    public void ShowMergeNewPlane(int fromIndex) =>
+        PopupQueue.Popup("reveal", () => OpenReveal(fromIndex), IsRevealOpen);
+
+    private void OpenReveal(int fromIndex)
     {
         OpenPopup(strivo.GameObject, strivo.windowAnime);
         strivo.ShowMergePlane(fromIndex);
         if (Utils.GetUnlockedRunnerLevel() > 3)
             ShopImg?.GetComponent<ClipPlayer>()?.Play("ShopAni");
     }
+
+    private bool IsRevealOpen() => strivo.GameObject.ActiveSelf;
+
+    private bool IsBonusOpen() => levelBonus.GameObject.ActiveSelf;
 
     public void CloseMergePlane()
     {
@@ -368,7 +373,7 @@ public sealed class HomeController : BaseController
     public void ShowLevelBonus(int newLevel)
     {
         if (_waitingBonuses.Add(newLevel))
-            StartCoroutine(BonusWhenFree(newLevel));
+            PopupQueue.Popup("level bonus", () => OpenBonus(newLevel), IsBonusOpen, NoPopupInTheWay);
     }
 
     public void CloseBonus()
@@ -377,10 +382,10 @@ public sealed class HomeController : BaseController
         ClosePopup(levelBonus.GameObject, levelBonus.windowAnime);
     }
 
-    private System.Collections.IEnumerator BonusWhenFree(int newLevel)
+    private bool NoPopupInTheWay() => !IsDialogShowed() && !PopupInTheWay();
+
+    private void OpenBonus(int newLevel)
     {
-        while (IsDialogShowed() || PopupInTheWay())
-            yield return s_dialogPoll;
         _waitingBonuses.Remove(newLevel);
         Log.Info("level " + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bonus shown");
         OpenPopup(levelBonus.GameObject, levelBonus.windowAnime);
@@ -528,11 +533,18 @@ public sealed class HomeController : BaseController
         CareerRecord.AddAway(t);
         if (t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1)
             return;
+        PopupQueue.Popup("welcome back", () => OpenOfflineEarning(t), IsOfflineEarningOpen);
+    }
+
+    private void OpenOfflineEarning(int seconds)
+    {
         if (offEarning != null)
         {
             offEarning.UIShow();
-            offEarning.ShowEarning(t);
+            offEarning.ShowEarning(seconds);
         }
-        offlineEarningShow?.Invoke(t);
+        offlineEarningShow?.Invoke(seconds);
     }
+
+    private bool IsOfflineEarningOpen() => offEarning?.IsOpen ?? false;
 }

@@ -143,13 +143,7 @@ public sealed class Plane : PhysicsBehaviour
         }
         if (flying)
         {
-            if (flyPlane != null && !flyPlane.returning)
-            {
-                flyPlane.Return();
-                home.slotManager.StopAPlane(GetEarningPerSecond());
-                AniPlay();
-            }
-            CommonEnd();
+            Recall();
             return;
         }
         var board = home.parkingManager;
@@ -173,6 +167,21 @@ public sealed class Plane : PhysicsBehaviour
         else
         {
             BackToOwnPlace();
+            AniPlay();
+        }
+        CommonEnd();
+    }
+
+    /// <summary>Calls the runner back from the track: a click on its mat or on itself running.</summary>
+    public void Recall()
+    {
+        var home = HomeController.instance;
+        if (!flying || home.IsDialogShowed())
+            return;
+        if (flyPlane != null && !flyPlane.returning)
+        {
+            flyPlane.Return();
+            home.slotManager.StopAPlane(GetEarningPerSecond());
             AniPlay();
         }
         CommonEnd();

@@ -40,6 +40,7 @@ public sealed class BounsManager : Behaviour
 
     private WindowAnimeManager? _anime;
     private Action? _doubled;
+    private Action? _showButton;
     // one claim per opening: the popup takes a while to slide away
     private bool _claimed = true;
 
@@ -50,6 +51,7 @@ public sealed class BounsManager : Behaviour
         instance = this;
         _anime = GetComponent<WindowAnimeManager>();
         _doubled = DoubleValue;
+        _showButton = ShowButton;
         RAD.BonusDoubleReward = _doubled;
     }
 
@@ -89,10 +91,13 @@ public sealed class BounsManager : Behaviour
         // one bonus at a time: the laps go on counting toward the next until this one is taken
         if (IsOpen)
             return;
-        BtnUI.SetActive(true);
         CPlayerPrefs.SetInt(ShownKey, 1);
         store.SetInt(AutoShowKey, 0);
+        PopupQueue.Appear("bonus button", _showButton!);
     }
+
+    // the bonus may have been opened from the button's last showing meanwhile
+    private void ShowButton() => BtnUI.SetActive(IsOwed() && !IsOpen);
 
     public void UIShow()
     {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Quobel.Plus;
+using ZentrikEngine.Localization;
 
 namespace Quobel.Strivo;
 
@@ -13,6 +14,7 @@ public sealed class OfflineEarning : Behaviour
     public static OfflineEarning Instance = null!;
 
     public TrimNumberText? valueTxt;
+    public Engine.UI.Text? awayTxt;
     public int value;
     public int Doublevalue;
     public int offlineEarningRate = 5;
@@ -44,6 +46,8 @@ public sealed class OfflineEarning : Behaviour
     {
         value = Payout(time, HomeController.instance.slotManager.EarningPerSec, offlineEarningRate);
         _paid = false;
+        if (awayTxt != null)
+            awayTxt.Content = TimeAway(time);
         Show(value);
         SetBtns();
     }
@@ -58,6 +62,14 @@ public sealed class OfflineEarning : Behaviour
         var product = t * Math.Max(0, earningPerSec) * Math.Max(0, ratePercent);
         var coins = (float)product / 100f;
         return coins >= int.MaxValue ? int.MaxValue : (int)coins;
+    }
+
+    /// <summary>The whole time away in hours and minutes, though the pay stops counting at <see cref="MaxSeconds"/>.</summary>
+    public static string TimeAway(long seconds)
+    {
+        var minutes = Math.Max(0, seconds) / 60;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        return R3.strings.TxtAwayFor.Format((minutes / 60).ToString(culture), (minutes % 60).ToString(culture)) ?? "";
     }
 
     /// <summary>Twice the amount, held at the top of the int range rather than wrapping round.</summary>

@@ -92,7 +92,7 @@ public sealed class KeyCarry : IFocusScope
         }
         Carried = runner;
         _from = target;
-        _input.Carrying = true;
+        _input.KeyboardHold = true;
         runner.Lift();
         Follow(target);
         Log.Info("carrying a level " + runner.level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runner");
@@ -136,6 +136,6 @@ public sealed class KeyCarry : IFocusScope
     private void Release()
     {
         Carried = null;
-        _input.Carrying = false;
+        _input.KeyboardHold = false;
     }
 }

@@ -54,7 +54,7 @@ public sealed class KeyboardPlay : Behaviour
 
     protected override void OnDestroy()
     {
-        Host.Input.Carrying = false;
+        Host.Input.KeyboardHold = false;
         if (Host.Ui.Focus.Screen == home || Host.Ui.Focus.Screen == carry)
             Host.Ui.Focus.Screen = null;
     }

@@ -31,7 +31,7 @@ public static class R3
             "TxtDayEvery,TxtDailyDetail,TxtStoreNotOpened,TxtPictureSaved,TxtPictureNotSaved,TxtTextCopied,TxtNoClipboard,TxtCopyFailed," +
             "TxtReducedMotion,TxtNotation,BtnSaves,TitleSaves,TxtNoBackups,BtnExportSave,BtnCopySave,BtnPasteSave,BtnRestore,BtnCancel,TxtRestoreAsk,TxtPasteAsk," +
             "TxtSavePutBack,TxtSaveExported,TxtSaveCopied,TxtPasteNotSave,TxtPasteDamaged,TxtSaveUnchanged,TxtBackupStart,TxtBackupDaily,TxtBackupReplaced,TxtBackupHolds,TxtPlayerLevel,TxtBestRunnerLevel," +
-            "TxtTimePlayed,TxtTimeAway,TxtLapsRun,TxtMergesMade,TxtRunnersBought,TxtRunnersSold,TxtGemsEarned,TxtHoursMinutes,TxtChartEarning,TxtChartLevels";
+            "TxtTimePlayed,TxtTimeAway,TxtLapsRun,TxtMergesMade,TxtRunnersBought,TxtRunnersSold,TxtGemsEarned,TxtHoursMinutes,TxtChartEarning,TxtChartLevels,TxtAwayFor";
 
         public static readonly QelString AppName = new("AppName");
         public static readonly QelString NoticeTitle = new("NoticeTitle");
@@ -203,6 +203,7 @@ public static class R3
         public static readonly QelString TxtHoursMinutes = new("TxtHoursMinutes");
         public static readonly QelString TxtChartEarning = new("TxtChartEarning");
         public static readonly QelString TxtChartLevels = new("TxtChartLevels");
+        public static readonly QelString TxtAwayFor = new("TxtAwayFor");
     }
 
     public static class audios

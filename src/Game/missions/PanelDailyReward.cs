@@ -39,7 +39,7 @@ public sealed class PanelDailyReward : Behaviour
             return;
         var due = DialyReweardProxy.Instance.HasRewardDay() == E_Reward.has_reward;
         if (due)
-            UIShow();
+            PopupQueue.Popup("daily reward", UIShow, () => IsOpen);
         else
             RewardUI.SetActive(false);
         Log.Info("---------------------resultmeiridenglujianglijieguo" + (due ? "True" : "False"));

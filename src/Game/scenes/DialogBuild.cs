@@ -64,8 +64,11 @@ public static class DialogBuild
         var card = UiBuild.Image(parent, name, art.Ui.Card((int)size.X, (int)size.Y, (int)TitleBand, header), Centre,
             Vector2.Zero, size + new Vector2(2 * margin), raycast: true);
         var panel = card.RectTransform;
-        var title = UiBuild.KeyLabel(panel.Transform, "Title", titleKey, 58, Top, new Vector2(0, -margin - (TitleBand / 2) + 30),
-            new Vector2(size.X - 220, TitleBand - 20), outline: 4);
+        // the label's box hangs from its top edge: centred in the band, descenders and marks below the
+        // letters stay on the band's colour
+        const float titleHeight = TitleBand - 20;
+        var title = UiBuild.KeyLabel(panel.Transform, "Title", titleKey, 58, Top, new Vector2(0, -margin - ((TitleBand - titleHeight) / 2)),
+            new Vector2(size.X - 220, titleHeight), outline: 4);
 
         Button? close = null;
         if (closable)

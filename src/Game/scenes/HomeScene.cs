@@ -18,6 +18,8 @@ public static class HomeScene
         assets.Register(world.Host.Resources);
         var templates = new HomeTemplates(art);
 
+        // first, so whatever opens by itself while the scene wakes already waits its turn
+        world.CreateObject(nameof(PopupQueue)).AddComponent<PopupQueue>();
         var camera = world.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, HomeLayout.CameraZ);
         var cam = camera.AddComponent<Camera>();

@@ -87,7 +87,9 @@ public sealed class HomeTemplates
         badge.AddComponent<SpriteRenderer>().SortingOrder = TrackRunnerOrder + 1;
         badge.AddComponent<RunnerBadge>();
         go.AddComponent<CircleCollider2D>().Radius = 0.3f;
-        go.AddComponent<FlyPlane>();
+        var fly = go.AddComponent<FlyPlane>();
+        image.AddComponent<CircleCollider2D>().Radius = 0.42f;
+        image.AddComponent<TrackRunnerTap>().runner = fly;
         return go;
     }
 

@@ -5,7 +5,7 @@ using static Quobel.Strivo.Scenes.Anchors;
 
 namespace Quobel.Strivo.Scenes;
 
-/// <summary>The welcome-back popup: the coins earned while away, and three ways to take them.</summary>
+/// <summary>The welcome-back popup: how long the player was away, the coins earned meanwhile, and three ways to take them.</summary>
 public static class OfflineEarningBuild
 {
     public static OfflineEarning Build(Transform layer, GameArt art)
@@ -20,6 +20,7 @@ public static class OfflineEarningBuild
         var amount = UiBuild.Image(body, "Amount", art.Ui.Pill(560, 130), Top, new Vector2(0, -270), new Vector2(560, 130));
         var value = UiBuild.Label(amount.Transform, "Value", "0", 72, Centre, Vector2.Zero, new Vector2(520, 110), UiBuild.Ink);
         popup.valueTxt = value.GameObject.AddComponent<TrimNumberText>();
+        popup.awayTxt = UiBuild.Fit(UiBuild.Label(body, "Away", "", 40, Top, new Vector2(0, -395), new Vector2(800, 70), UiBuild.Ink));
 
         var size = new Vector2(370, 150);
         var video = DialogBuild.Primary(body, art, "DoubleVideo", "BtnDoubleClaim", Bottom, new Vector2(-200, 210), size, ButtonColor.Orange);

@@ -38,7 +38,8 @@ public static class ServicesTemplate
         canvas.ReferenceResolution = UiBuild.Reference;
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortingOrder = 100;
-        var root = UiBuild.Rect(canvas.Transform, "Toast", new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(900, 100));
+        // above the bottom row of buttons even when the banner lifts it; a longer message grows upward
+        var root = UiBuild.Rect(canvas.Transform, "Toast", new Vector2(0.5f, 0), new Vector2(0, 480), new Vector2(900, 100));
         var background = UiBuild.Image(root.Transform, "Background", assets.Art.Ui.Toast(900, 100), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100));
         var message = UiBuild.Label(root.Transform, "Message", "", 40, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 90), bold: true);
         message.Wrap = false;

@@ -19,6 +19,12 @@ public sealed class RateUsManger : Behaviour
     public const string AutoShowRateKey = "AutoShowRate";
     public const string InAppRateKey = "InAppRate";
 
+    /// <summary>1 while a prompt that came due waits for a quiet moment; it opens once.</summary>
+    public const string RateOwedKey = "RateOwed";
+
+    /// <summary>Real seconds without a press before the prompt may open by itself.</summary>
+    public const float QuietSeconds = 3f;
+
     /// <summary>Laps that only count; the next one prompts.</summary>
     public const int LapsBetween = 30;
 
@@ -39,6 +45,8 @@ public sealed class RateUsManger : Behaviour
     public string Link = DefaultLink;
 
     private WindowAnimeManager? _anime;
+    private WindowAnimeManager[] _dialogs = [];
+    private AdStandInCard[] _cards = [];
 
     public bool IsOpen => _anime?.IsOpen ?? RateUI.ActiveSelf;
 
@@ -53,6 +61,45 @@ public sealed class RateUsManger : Behaviour
         // the scene starts with the panel closed, as a close would leave it, but without the click
         NeverBtn.SetActive(false);
         Arrange();
+        // the scene's dialogs are all made by now; a quiet moment is one with none of them open
+        _dialogs = World.FindObjectsOfType<WindowAnimeManager>(includeInactive: true).ToArray();
+        _cards = World.FindObjectsOfType<AdStandInCard>(includeInactive: true).ToArray();
+    }
+
+    protected override void Update()
+    {
+        if (CPlayerPrefs.Store.GetInt(RateOwedKey, 0) == 0 || !IsQuiet())
+            return;
+        CPlayerPrefs.Store.SetInt(RateOwedKey, 0);
+        if (CPlayerPrefs.Store.GetInt(AutoShowRateKey, 0) != 0)
+            return;
+        Log.Info("popup rating opened");
+        if (CPlayerPrefs.Store.GetInt(InAppRateKey, 0) != 0)
+        {
+            RateUIShow();
+            ShowNever();
+        }
+        else
+        {
+            OpenReview();
+        }
+    }
+
+    /// <summary>No dialog open or waiting to open, no video playing, and no press for a few seconds.</summary>
+    public bool IsQuiet()
+    {
+        var input = Host.Input;
+        if (input.PressOrDragInProgress || input.SecondsSincePressOrDrag < QuietSeconds)
+            return false;
+        if (PopupQueue.instance is { IsIdle: false })
+            return false;
+        foreach (var d in _dialogs)
+            if (d.IsOpen || (d.MainUI != null && d.MainUI.ActiveInHierarchy))
+                return false;
+        foreach (var c in _cards)
+            if (c.IsShowing)
+                return false;
+        return true;
     }
 
     /// <summary>After every completed lap.</summary>
@@ -68,16 +115,10 @@ public sealed class RateUsManger : Behaviour
             store.SetInt(ShowRateKey, laps < 0 ? 1 : laps + 1);
             return;
         }
-        if (store.GetInt(InAppRateKey, 0) != 0)
-        {
-            RateUIShow();
-            ShowNever();
-        }
-        else
-        {
-            OpenReview();
-        }
+        // asked at a quiet moment, not over whatever the player is doing: kept until then, once
+        store.SetInt(RateOwedKey, 1);
         store.SetInt(ShowRateKey, 0);
+        Log.Info("rating prompt due");
     }
 
     /// <summary>Asks the platform's review flow; when it has none, the game's own panel opens.</summary>

@@ -28,6 +28,7 @@ public sealed class LineWrapTests(SkiaTextFixture fixture)
         Assert.True(narrow.LineCount > 1);
         Assert.True(narrow.Height > wide.Height);
         Assert.True(narrow.Width <= MaxWidth, $"{narrow.Width} px wide");
+        Assert.False(_renderer.SplitsWord(new TextRequest(text, Size, Color.White, MaxWidth: MaxWidth, LanguageTag: tag)));
     }
 
     [Theory]
@@ -67,6 +68,8 @@ public sealed class LineWrapTests(SkiaTextFixture fixture)
         Assert.True(ranges.Count > 1);
         Assert.All(ranges, r => Assert.False(char.IsSurrogate(word[r.Start]) || IsMark(word[r.Start]), $"line starts inside a cluster at {r.Start}"));
         Assert.Equal(word.Length, ranges.Sum(r => r.End - r.Start));
+        Assert.True(layout.SplitsWord);
+        Assert.True(_renderer.SplitsWord(new TextRequest(word, Size, Color.White, MaxWidth: 90, LanguageTag: tag)));
     }
 
     [Theory]

@@ -115,6 +115,9 @@ public sealed class HomeFixture : IDisposable
 
     public bool RevealOpen => Home.strivo.GameObject.ActiveSelf;
 
+    /// <summary>Lets the half second pass after a release, before which nothing opens by itself.</summary>
+    public void AfterRelease() => Host.Advance(Quobel.Strivo.PopupQueue.AfterRelease + 0.05);
+
     public bool BonusOpen => Home.levelBonus.GameObject.ActiveSelf;
 
     /// <summary>Presses the reveal's OK button once it has slid in, and lets it slide away.</summary>

@@ -74,4 +74,38 @@ public class ToastTests
         Assert.Equal("42", game.Home.buyPrice.Content);
         CExtension.SetText(game.Host.World.CreateObject("plain"), "ignored");
     }
+
+    [Theory]
+    [InlineData("Not enough coins!")]
+    // a message of two lines grows the strip
+    [InlineData("Your saved game could not be written:\nthe disk is full")]
+    public void A_toast_leaves_the_boost_and_free_gems_buttons_in_sight_with_the_banner_up(string message)
+    {
+        using var game = new HomeFixture();
+        var banner = game.Host.World.FindObjectsOfType<Quobel.Plus.AdBannerStrip>(includeInactive: true).Single();
+        banner.Show();
+        var hud = game.Host.World.Find("HudCanvas")!.Transform;
+        var boost = hud.Find("BottomBtns")!.Find("SpeedButton")!;
+        var gems = hud.Find("BalanceUI")!.Find("FreeGemsButton")!;
+        gems.GameObject.SetActive(true);
+        Toast.instance.ShowMessage(message, 2f);
+        game.Host.Advance(0.5);
+
+        var strip = Box(game, Toast.instance.backgroundTransform);
+        foreach (var button in new[] { boost, gems })
+        {
+            var box = Box(game, button.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+            Assert.False(strip.X0 < box.X1 && box.X0 < strip.X1 && strip.Y0 < box.Y1 && box.Y0 < strip.Y1,
+                $"the toast {strip} lies over {button.Name} {box}");
+        }
+    }
+
+    private static (float X0, float Y0, float X1, float Y1) Box(HomeFixture game, Engine.UI.RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = game.Host.WorldToScreen(corners[0]);
+        var b = game.Host.WorldToScreen(corners[2]);
+        return (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
 }

@@ -41,6 +41,7 @@ public class DropRuleTests
         using var game = WithRunners(1, 1);
         game.DragPlace(0, 1);
         Assert.Equal(2, Utils.GetUnlockedRunnerLevel());
+        game.AfterRelease();
         Assert.Equal(0, Sounds(game, "Merge"));
         Assert.Equal(1, Sounds(game, "MergeNew"));
     }

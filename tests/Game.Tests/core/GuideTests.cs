@@ -129,6 +129,7 @@ public class GuideTests
     {
         using var game = AtMergeStep();
         game.DragPlace(0, 1);
+        game.AfterRelease();
         Assert.True(game.RevealOpen);
         game.Host.Advance(3);
         Assert.Equal("", Shown(game));

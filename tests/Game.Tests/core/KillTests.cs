@@ -101,6 +101,7 @@ public class KillTests
         CurrencyController.SetBalance(0, 0);
         game.Drag(game.Board.places[2].Transform.Position, game.Home.deleteBtn.Transform.Position);
         Assert.Equal("box1 - - -", BoardCheck.Levels(game));
+        game.AfterRelease();
         Assert.True(Toast.instance.isShowing);
         game.Host.Advance(2);
         Assert.Equal("1 - - -", BoardCheck.Levels(game));

@@ -20,6 +20,14 @@ public class RevealTests
         return game;
     }
 
+    // the reveal opens once the press that merged has been let go for a moment
+    private static void MergeAndWait(HomeFixture game)
+    {
+        game.DragPlace(0, 1);
+        game.Host.Advance(PopupQueue.AfterRelease);
+        game.Host.RunFrames(1);
+    }
+
     private static List<string> Events(HomeFixture game)
     {
         var log = Path.Combine(game.Folder, "analytics.log");
@@ -30,7 +38,7 @@ public class RevealTests
     public void The_first_level_two_shows_the_two_merged_runners_and_the_new_one_and_reports_Merge0()
     {
         using var game = MergeReady(1, 1);
-        game.DragPlace(0, 1);
+        MergeAndWait(game);
         Assert.True(game.RevealOpen);
         Assert.True(game.Home.IsDialogShowed());
         var reveal = game.Home.strivo;
@@ -49,7 +57,7 @@ public class RevealTests
     {
         var top = Quobel.Strivo.Scenes.GameAssets.Shared.LevelCount;
         using var game = MergeReady(top - 1, top - 1);
-        game.DragPlace(0, 1);
+        MergeAndWait(game);
         Assert.True(game.RevealOpen);
         Assert.True(game.Home.strivo.best!.ActiveSelf);
         Assert.Equal([$"Merge{top - 2}", "MergeMax"], Events(game));
@@ -70,7 +78,7 @@ public class RevealTests
     public void The_reveal_clip_pops_the_new_runner_past_full_size_settles_it_and_keeps_the_burst_turning()
     {
         using var game = MergeReady(1, 1);
-        game.DragPlace(0, 1);
+        MergeAndWait(game);
         var reveal = game.Home.strivo;
         var runner = reveal.hide!.Transform;
         var rays = runner.Parent!.Find("Rays")!;
@@ -116,20 +124,28 @@ public class RevealTests
     }
 
     [Fact]
-    public void A_drag_cut_short_by_a_popup_puts_the_runner_back_on_its_place()
+    public void A_reveal_due_during_a_drag_waits_for_the_drop_and_half_a_second_after_it()
     {
         using var game = MergeReady(1, 1);
-        var place = game.Board.places[0].Transform.Position;
-        game.Host.PressWorld(place);
+        game.Home.SpawnIdleMan(0, game.Board.places[2], false).SetOrder();
+        game.Home.SpawnIdleMan(0, game.Board.places[3], false).SetOrder();
+        game.DragPlace(0, 1);
+        var from = game.Board.places[2].Transform.Position;
+        var to = game.Board.places[3].Transform.Position;
+        game.Host.PressWorld(from);
         game.Host.RunFrames(1);
-        game.Host.MoveWorld(place + new System.Numerics.Vector3(1.2f, -0.8f, 0));
-        game.Host.RunFrames(2);
-        game.Home.ShowMergeNewPlane(0);
-        game.Host.MoveWorld(place + new System.Numerics.Vector3(2f, -1.5f, 0));
+        game.Host.MoveWorld((from + to) / 2);
+        game.Host.Advance(2);
+        Assert.False(game.RevealOpen, "a reveal under a held runner");
+        game.Host.MoveWorld(to);
         game.Host.RunFrames(1);
-        game.Host.ReleaseWorld(place + new System.Numerics.Vector3(2f, -1.5f, 0));
+        game.Host.ReleaseWorld(to);
         game.Host.RunFrames(1);
-        Assert.Equal(place, game.RunnerOn(0).Transform.Position);
+        game.Host.Advance(PopupQueue.AfterRelease - 0.1);
+        Assert.False(game.RevealOpen, "a reveal right after the release");
+        game.Host.Advance(0.2);
+        Assert.True(game.RevealOpen);
+        Assert.Equal(2, game.RunnerOn(3).level);
         BoardCheck.AssertHolds(game);
     }
 }

@@ -122,6 +122,21 @@ public class BoostAndOfflineTests
         Assert.Equal(points + 1, Utils.GetXPPoint());
     }
 
+    [Theory]
+    [InlineData(65, "Away for 0 h 1 min")]
+    // the pay stops counting at 20000 seconds; the time away told does not
+    [InlineData(10 * 3600 + 25 * 60 + 59, "Away for 10 h 25 min")]
+    public void The_popup_tells_how_long_the_player_was_away(int seconds, string told)
+    {
+        using var game = new HomeFixture();
+        game.Track.RunAPlane(50);
+        game.Host.SetPaused(true);
+        game.Clock.AdvanceSeconds(seconds);
+        game.Host.SetPaused(false);
+        Assert.True(OfflineEarning.Instance.IsOpen);
+        Assert.Equal(told, OfflineEarning.Instance.awayTxt!.Content);
+    }
+
     [Fact]
     public void No_earning_on_the_track_means_no_popup()
     {

@@ -19,6 +19,8 @@ public class LevelUpBonusTests
     private static void LevelUp(HomeFixture game)
     {
         game.Home.playerLevel.UpdateProgress(Utils.GetPassLevelPoint() - Utils.GetXPPoint());
+        // nothing opens within half a second of a press: the last claim's, say
+        game.Host.Advance(PopupQueue.AfterRelease);
         game.Host.RunFrames(1);
     }
 
@@ -149,7 +151,7 @@ public class LevelUpBonusTests
         game.Home.SpawnIdleMan(0, game.Board.places[1], false).SetOrder();
         game.Host.RunFrames(1);
         game.DragPlace(0, 1);
-        Assert.True(game.RevealOpen);
+        Assert.True(game.Host.RunUntil(() => game.RevealOpen, PopupQueue.AfterRelease + 0.1));
         Assert.Equal(2, Utils.GetPlayerLevel());
         game.Host.Advance(3);
         Assert.False(game.BonusOpen);

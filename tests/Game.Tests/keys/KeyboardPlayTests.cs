@@ -72,11 +72,11 @@ public class KeyboardPlayTests
         // the pair's first runner, lifted; the ring goes to its partner; the drop merges
         var first = Focused(game);
         Press(game, Key.Enter);
-        Assert.True(game.Host.Input.Carrying);
-        Assert.True(game.Host.Input.HoldInProgress);
+        Assert.True(game.Host.Input.KeyboardHold);
+        Assert.True(game.Host.Input.PressOrDragInProgress);
         Assert.NotEqual(first, Focused(game));
         Press(game, Key.Enter);
-        Assert.False(game.Host.Input.Carrying);
+        Assert.False(game.Host.Input.KeyboardHold);
         game.Host.Advance(1);
         Assert.Single(game.Board.places, p => p.GetRunner() is { level: 2 });
         Assert.True(game.RevealOpen);
@@ -138,11 +138,11 @@ public class KeyboardPlayTests
         var coins = game.Coins;
         TabTo(game, from);
         Press(game, Key.Enter);
-        Assert.True(game.Host.Input.Carrying);
+        Assert.True(game.Host.Input.KeyboardHold);
         TabTo(game, to);
         Press(game, Key.Enter);
         game.Host.Advance(1.5);
-        Assert.False(game.Host.Input.Carrying);
+        Assert.False(game.Host.Input.KeyboardHold);
         switch (outcome)
         {
             case "merge":
@@ -176,7 +176,7 @@ public class KeyboardPlayTests
         Press(game, Key.Enter);
         Press(game, Key.Tab);
         Back(game);
-        Assert.False(game.Host.Input.Carrying);
+        Assert.False(game.Host.Input.KeyboardHold);
         Assert.Equal("place 0", Focused(game));
         game.Host.Advance(0.5);
         Assert.Equal(game.Board.places[0].Transform.Position.X, game.RunnerOn(0).Transform.Position.X, 3);
@@ -186,7 +186,7 @@ public class KeyboardPlayTests
         Press(game, Key.Tab);
         game.Host.ClickScreen(new System.Numerics.Vector2(5, 5));
         game.Host.Advance(0.5);
-        Assert.False(game.Host.Input.Carrying);
+        Assert.False(game.Host.Input.KeyboardHold);
         Assert.False(game.Host.Ui.Focus.Visible);
         Assert.Equal((1, 1, 2), (LevelOn(game, 0), LevelOn(game, 2), LevelOn(game, 3)));
     }
@@ -294,7 +294,7 @@ public class KeyboardPlayTests
 
         TabTo(game, "place 2");
         Hold(PadButtons.A);
-        Assert.True(game.Host.Input.Carrying);
+        Assert.True(game.Host.Input.KeyboardHold);
         // the stick carries it to the spot beside, the way place 0 lies
         var goal = game.Host.Ui.Focus.Focused!.ScreenRect;
         var zero = game.Board.places[0];

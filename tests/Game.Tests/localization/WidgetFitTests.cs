@@ -94,6 +94,7 @@ public sealed class WidgetFitTests : IDisposable
         var label = Label(widget, text, language);
 
         Assert.False(label.Overflows, $"{language} {key} \"{text}\" runs past its {widget.Width} × {widget.Height} box at {label.DrawnFontSize:0.#} px");
+        Assert.False(label.SplitsWord, $"{language} {key} \"{text}\" cuts a word across lines at {label.DrawnFontSize:0.#} px");
         Assert.True(label.DrawnFontSize >= Math.Min(widget.FontSize, UiBuild.MinReadable),
             $"{language} {key} \"{text}\" shrinks to {label.DrawnFontSize:0.#} px, below what stays readable");
     }

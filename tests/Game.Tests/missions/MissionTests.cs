@@ -165,6 +165,7 @@ public class MissionTests
             game.Home.SpawnIdleMan(level - 1, places[0], false).SetOrder();
             game.Host.RunFrames(1);
             game.DragPlace(0, 1);
+            game.AfterRelease();
             Assert.True(game.RevealOpen);
             game.CloseReveal();
             Assert.Equal(level + 1, game.RunnerOn(1).level);

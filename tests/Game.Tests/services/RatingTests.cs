@@ -141,6 +141,7 @@ public sealed class RatingTests : IDisposable
         // a page that never opened leaves the prompt to come back
         CloseRating();
         Laps(31);
+        _game.Host.Advance(RateUsManger.QuietSeconds);
         Assert.Equal(!opened, Rate.IsOpen);
     }
 

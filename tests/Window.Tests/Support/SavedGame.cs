@@ -66,6 +66,9 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     public static void Seed(string dataDir, Action write)
     {
         Open(PreferenceStore.InFolder(dataDir));
+        // the game's clock afresh: a scene built in this process for its layout keeps stamps of its
+        // own clock current at every save, and they must not land in the seeded game
+        CUtils.Clock = Engine.Device.SystemClock.Instance;
         write();
         // a flush only waits for what was handed over: the entries go to the writer first
         CPlayerPrefs.Store.Save();

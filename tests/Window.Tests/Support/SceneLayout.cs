@@ -55,6 +55,13 @@ internal sealed class SceneLayout : IDisposable
         return new Region(x0, y0, (int)MathF.Round(MathF.Abs(b.X - a.X)), (int)MathF.Round(MathF.Abs(b.Y - a.Y)));
     }
 
+    /// <summary>A point of the game's world in window pixels.</summary>
+    public (int X, int Y) Screen(Vector2 world)
+    {
+        var p = _host.WorldToScreen(new Vector3(world, 0));
+        return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+    }
+
     public Transform Find(string path)
     {
         var parts = path.Split('/');

@@ -8,9 +8,13 @@ internal sealed class LineFitter
 {
     public List<(int Start, int End)> Lines { get; } = [];
 
+    /// <summary>The last fit had to cut a word.</summary>
+    public bool CutWord { get; private set; }
+
     public void Fit(string text, int start, int end, float maxWidth, ParagraphBuffers chars)
     {
         Lines.Clear();
+        CutWord = false;
         if (maxWidth <= 0)
         {
             Lines.Add((start, TrimEnd(text, start, end)));
@@ -33,8 +37,15 @@ internal sealed class LineFitter
                     break;
                 fit = j;
             }
-            if (fit < 0)
-                fit = first < 0 ? end : Cut(text, start, lineStart, first, maxWidth, chars);
+            if (fit < 0 && first >= 0)
+            {
+                fit = Cut(text, start, lineStart, first, maxWidth, chars);
+                CutWord |= fit < first;
+            }
+            else if (fit < 0)
+            {
+                fit = end;
+            }
             Lines.Add((lineStart, TrimEnd(text, lineStart, fit)));
             lineStart = fit;
         }

@@ -22,6 +22,9 @@ internal sealed class TextLayout
     public int PixelWidth { get; set; }
     public int PixelHeight { get; set; }
 
+    /// <summary>A word was wider than a line and had to be cut inside.</summary>
+    public bool SplitsWord { get; set; }
+
     public void Clear()
     {
         Runs.Clear();
@@ -32,5 +35,6 @@ internal sealed class TextLayout
         ContentWidth = ContentHeight = 0;
         Padding = Vector2.Zero;
         PixelWidth = PixelHeight = 0;
+        SplitsWord = false;
     }
 }

@@ -82,6 +82,7 @@ internal sealed class TextLayouter : IDisposable
         _faces.Assign(text, start, end, hint, bold, _chars.Faces, null);
         _shaper.Shape(text, start, end, size, hint, _chars);
         _fitter.Fit(text, start, end, maxWidth, _chars);
+        output.SplitsWord |= _fitter.CutWord;
         foreach (var (lineStart, lineEnd) in _fitter.Lines)
             PlaceLine(lineStart, lineEnd, primary, size, output);
     }

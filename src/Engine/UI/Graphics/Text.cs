@@ -85,7 +85,7 @@ public sealed class Text : Graphic
 
     /// <summary>
     /// Shrinks the font, never below <see cref="MinFontSize"/>, until the text fits its rect: on one
-    /// line when it doesn't wrap, within the rect's height when it does. For labels whose text
+    /// line when it doesn't wrap, within the rect's height and with no word cut when it does. For labels whose text
     /// changes with the language.
     /// </summary>
     public bool BestFit { get; set; }
@@ -104,6 +104,17 @@ public sealed class Text : Graphic
             var scale = CanvasScale();
             var rect = RectTransform.Rect;
             return Chars.Length > 0 && !Fits(FittedSize(scale, rect), scale, rect);
+        }
+    }
+
+    /// <summary>True when, at the size it is drawn, a word is too wide for a line and is cut inside.</summary>
+    public bool SplitsWord
+    {
+        get
+        {
+            var scale = CanvasScale();
+            var rect = RectTransform.Rect;
+            return Wrap && Chars.Length > 0 && Host.Text.SplitsWord(Request(scale, WrapWidth(rect, scale), FittedSize(scale, rect)));
         }
     }
 
@@ -378,8 +389,10 @@ public sealed class Text : Graphic
 
     private bool Fits(float size, float scale, Rect rect)
     {
-        var block = Host.Text.Measure(Request(scale, WrapWidth(rect, scale), size)) / scale;
-        if (block.X > rect.Width + 0.5f)
+        var request = Request(scale, WrapWidth(rect, scale), size);
+        var block = Host.Text.Measure(request) / scale;
+        // a smaller size that keeps every word whole beats a larger one that cuts one
+        if (block.X > rect.Width + 0.5f || Host.Text.SplitsWord(request))
             return false;
         // A font's line box keeps blank room above and below the letters, and some scripts' fonts keep
         // twice as much as Latin ones: the first line counts its letters (about 1.2 em, and half the

@@ -109,14 +109,21 @@ public sealed class RAD : Behaviour
         {
             if (BtnNum != 0)
                 BtnNum--;
-            else
-                RewardBtn?.SetActive(true);
+            else if (RewardBtn is { ActiveSelf: false })
+                PopupQueue.Appear("free gems button", _showRewardBtn ??= ShowRewardBtnNow);
         }
         else
         {
+            if (_showRewardBtn != null)
+                PopupQueue.Withdraw(_showRewardBtn);
             RewardBtn?.SetActive(false);
         }
     }
+
+    private Action? _showRewardBtn;
+
+    // a video may have gone while the button waited to appear
+    private void ShowRewardBtnNow() => RewardBtn?.SetActive(IsReady());
 
     public void RequestAds() => _slots.Refill();
 

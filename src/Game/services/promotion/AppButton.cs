@@ -32,6 +32,7 @@ public sealed class AppButton : Behaviour
         LM ??= LinkManager.instance;
         if (LM == null || _info == null)
             return;
+        Engine.Diagnostics.Log.Info("promotion panel asks for " + _info.id);
         LM.UIShow();
         LM.SetLink(_info.aaddres);
         LM.SetImg(img);

@@ -24,7 +24,12 @@ public sealed class RandomAppsManager : Behaviour
     public int keepNum;
     public bool Locked;
 
+    private const int Unchanged = -2;
+    private const int Hidden = -1;
+
     private Action? _hide;
+    // what the corner is to show once the pointer lets it: an app's index, hidden, or nothing new
+    private int _pending = Unchanged;
 
     protected override void Awake()
     {
@@ -82,11 +87,61 @@ public sealed class RandomAppsManager : Behaviour
             return;
         }
         keepNum = KeepLaps;
-        holder?.SetActive(true);
-        _showIcon(RandomSource.Shared.Range(0, uiList.Count));
+        _pending = RandomSource.Shared.Range(0, uiList.Count);
+        ApplyWhenFree();
     }
 
-    public void RandomAppsHide() => holder?.SetActive(false);
+    public void RandomAppsHide()
+    {
+        _pending = Hidden;
+        ApplyWhenFree();
+    }
+
+    /// <summary>The app the corner shows now, or null when it is hidden.</summary>
+    public AppButton? Shown
+    {
+        get
+        {
+            if (holder == null || !holder.ActiveSelf)
+                return null;
+            foreach (var b in uiList)
+                if (b.GameObject.ActiveSelf)
+                    return b;
+            return null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_pending != Unchanged)
+            ApplyWhenFree();
+    }
+
+    // The corner never changes under the pointer: a drawn change waits until it leaves, and a new
+    // app appears only when no press is in progress and none ended just now. The laps count on.
+    private void ApplyWhenFree()
+    {
+        if (holder == null || _pending == Unchanged)
+            return;
+        var input = Host.Input;
+        if (holder.ActiveSelf && (input.PressOrDragInProgress || IsPointerOver(input.PointerPosition)))
+            return;
+        if (_pending != Hidden && !PopupQueue.WayIsClear(input))
+            return;
+        var index = _pending;
+        _pending = Unchanged;
+        if (index == Hidden)
+        {
+            holder.SetActive(false);
+            return;
+        }
+        holder.SetActive(true);
+        _showIcon(index);
+        Engine.Diagnostics.Log.Info("promotion corner shows " + (uiList[index]._info?.id ?? "?"));
+    }
+
+    private bool IsPointerOver(System.Numerics.Vector2 pointer) =>
+        holder!.GetComponent<Engine.UI.RectTransform>() is { } rect && rect.ContainsScreenPoint(pointer);
 
     private void _showIcon(int index)
     {
