@@ -18,6 +18,10 @@ public sealed record LaunchOptions
           --import FILE           replace the saved game with FILE, keeping the one it replaces
                                   beside it; FILE must be a whole saved game (no window; close the
                                   game first)
+          --verbose               show every log line on the terminal too, not only
+                                  warnings and errors (all of them go to strivo.log in the
+                                  data folder)
+          --version               print the game's version
           --help                  show this text
         """;
 
@@ -30,6 +34,8 @@ public sealed record LaunchOptions
     public string? ExportPath { get; init; }
     public string? ImportPath { get; init; }
     public bool NoAds { get; init; }
+    public bool Verbose { get; init; }
+    public bool Version { get; init; }
 
     /// <summary>How the stand-in ad network behaves in this run.</summary>
     public Quobel.Plus.AdSettings Ads => NoAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
@@ -50,6 +56,16 @@ public sealed record LaunchOptions
             if (arg == "--no-ads")
             {
                 o = o with { NoAds = true };
+                continue;
+            }
+            if (arg == "--verbose")
+            {
+                o = o with { Verbose = true };
+                continue;
+            }
+            if (arg == "--version")
+            {
+                o = o with { Version = true };
                 continue;
             }
             if (arg == "--showcase")
