@@ -52,7 +52,7 @@ public sealed class ShareManager : Behaviour
             ClipboardResult.NoClipboard => R3.strings.TxtNoClipboard.ToString(),
             _ => R3.strings.TxtCopyFailed.ToString(),
         };
-        Log.Info("share: " + message);
+        Log.Info("share: " + message.Replace('\n', ' '));
         Toast.instance.ShowMessage(message, ToastSeconds);
         MissionManager.Instance.AddMissionNum(MissionData.Share);
     }
