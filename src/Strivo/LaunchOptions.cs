@@ -22,6 +22,8 @@ public sealed record LaunchOptions
                                   warnings and errors (all of them go to strivo.log in the
                                   data folder)
           --version               print the game's version
+          --write-icons DIR       write the game's icon at each desktop size into DIR
+                                  (as DIR/48x48/apps/com.quobel.strivo.png), then quit
           --help                  show this text
         """;
 
@@ -36,6 +38,7 @@ public sealed record LaunchOptions
     public bool NoAds { get; init; }
     public bool Verbose { get; init; }
     public bool Version { get; init; }
+    public string? IconDir { get; init; }
 
     /// <summary>How the stand-in ad network behaves in this run.</summary>
     public Quobel.Plus.AdSettings Ads => NoAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
@@ -73,7 +76,7 @@ public sealed record LaunchOptions
                 o = o with { Showcase = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after" or "--export" or "--import"))
+            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after" or "--export" or "--import" or "--write-icons"))
                 return (null, $"unknown option '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return (null, $"{arg} needs a value");
@@ -94,6 +97,9 @@ public sealed record LaunchOptions
                     break;
                 case "--import":
                     o = o with { ImportPath = value };
+                    break;
+                case "--write-icons":
+                    o = o with { IconDir = value };
                     break;
                 default:
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !double.IsFinite(seconds))

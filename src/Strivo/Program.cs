@@ -31,6 +31,8 @@ public static class Program
             Console.WriteLine($"{AppName} {GameVersion.Text}");
             return 0;
         }
+        if (options.IconDir != null)
+            return IconCommand.Run(options.IconDir, Console.Out, Console.Error);
         if (options.Verbose)
             Engine.Diagnostics.Log.TerminalLevel = Engine.Diagnostics.LogLevel.Info;
         ZentrikEngine.Localization.Language? language = null;
