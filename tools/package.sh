@@ -44,6 +44,7 @@ install -D -m 644 CHANGELOG.md "$tree/share/doc/strivo/CHANGELOG.md"
 mkdir -p "$dist/screenshots"
 shot="$dist/screenshots/home-$version.png"
 source tools/audio-server.sh
+mkdir -p "$work/audio"
 STRIVO_AUDIO_DIR="$work/audio" start_audio_server >/dev/null
 mkdir -p "$work/data"
 xvfb-run -a -s "-screen 0 1280x1024x24" "$app/Strivo" --data-dir "$work/data" --screenshot "$shot" --after 3 >"$work/shot.log" 2>&1 \

@@ -10,10 +10,11 @@ set -euo pipefail
 profile=${1:-play}
 case $profile in play|test) ;; *) echo "usage: tools/setup.sh [play|test]" >&2; exit 2 ;; esac
 
+# read whole before matching: grep -q would stop the listing mid-way, which pipefail counts as failing
 libs() { ldconfig -p 2>/dev/null || /sbin/ldconfig -p 2>/dev/null || true; }
-lib() { libs | grep -qF "$1 ("; }
+lib() { libs | grep -F "$1 (" >/dev/null; }
 cmd() { command -v "$1" >/dev/null 2>&1; }
-font() { cmd fc-list && fc-list : family 2>/dev/null | grep -qF "$1"; }
+font() { cmd fc-list && fc-list : family 2>/dev/null | grep -F "$1" >/dev/null; }
 
 # what | check | apt | dnf | pacman
 play_needs=(
