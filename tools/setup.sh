@@ -13,6 +13,8 @@ case $profile in play|test) ;; *) echo "usage: tools/setup.sh [play|test]" >&2; 
 # read whole before matching: grep -q would stop the listing mid-way, which pipefail counts as failing
 libs() { ldconfig -p 2>/dev/null || /sbin/ldconfig -p 2>/dev/null || true; }
 lib() { libs | grep -F "$1 (" >/dev/null; }
+# any version of it: ICU's soname carries its version
+anylib() { libs | grep -F "$1." >/dev/null; }
 cmd() { command -v "$1" >/dev/null 2>&1; }
 font() { cmd fc-list && fc-list : family 2>/dev/null | grep -F "$1" >/dev/null; }
 
@@ -26,7 +28,7 @@ play_needs=(
   "X11 libraries|lib libX11.so.6 && lib libXrandr.so.2 && lib libXi.so.6 && lib libXcursor.so.1 && lib libXinerama.so.1|libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1|libX11 libXrandr libXi libXcursor libXinerama|libx11 libxrandr libxi libxcursor libxinerama"
   "ALSA library|lib libasound.so.2|libasound2|alsa-lib|alsa-lib"
   "PulseAudio library|lib libpulse.so.0|libpulse0|pulseaudio-libs|libpulse"
-  "ICU|lib libicuuc.so|@icu|libicu|icu"
+  "ICU|anylib libicuuc.so|@icu|libicu|icu"
   "gdbus (reminders)|cmd gdbus|libglib2.0-bin|glib2|glib2"
 )
 test_needs=(
@@ -56,7 +58,10 @@ for need in "${needs[@]}"; do
   IFS='|' read -r what check apt dnf pacman <<<"$need"
   eval "$check" && continue
   missing+=("$what")
-  [ -n "$manager" ] && packages+=($(column "$what" "$check" "$apt" "$dnf" "$pacman"))
+  [ -n "$manager" ] || continue
+  for p in $(column "$what" "$check" "$apt" "$dnf" "$pacman"); do
+    case " ${packages[*]} " in *" $p "*) ;; *) packages+=("$p") ;; esac
+  done
 done
 
 if [ ${#missing[@]} -gt 0 ]; then
