@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds the game for players: a self-contained linux-x64 release (no .NET needed to play), a .deb
+# Builds the game for players: a self-contained, trimmed linux-x64 release (no .NET needed to play), a .deb
 # that installs it under /usr/lib/strivo with `strivo` on the PATH, its desktop entry, icons and
 # AppStream metainfo, and a .tar.gz of the same tree. Both files land in dist/.
 #
@@ -23,7 +23,7 @@ tree="$work/usr"
 app="$tree/lib/strivo"
 
 echo "publishing Strivo $version for linux-x64"
-dotnet publish src/Strivo -c Release -r linux-x64 --self-contained -p:DebugType=none -p:DebugSymbols=false \
+dotnet publish src/Strivo -c Release -r linux-x64 --self-contained -p:PublishTrimmed=true -p:DebugType=none -p:DebugSymbols=false \
   -nologo -v q -o "$app" >"$work/publish.log" 2>&1 || { cat "$work/publish.log" >&2; exit 1; }
 rm -f "$app"/*.pdb
 

@@ -52,14 +52,19 @@ internal sealed class StrivoApp : IDisposable
         var ownsDataDir = dataDir == null;
         dataDir ??= Directory.CreateTempSubdirectory("strivo-window-").FullName;
         var dir = AppContext.BaseDirectory;
-        var info = new ProcessStartInfo(DotnetHost())
+        // STRIVO_GAME runs these tests against a packaged game's launcher instead of the build
+        var packaged = Environment.GetEnvironmentVariable("STRIVO_GAME");
+        var info = new ProcessStartInfo(string.IsNullOrEmpty(packaged) ? DotnetHost() : packaged)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             WorkingDirectory = dataDir,
         };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(Path.Combine(dir, "Strivo.dll"));
+        if (string.IsNullOrEmpty(packaged))
+        {
+            info.ArgumentList.Add("exec");
+            info.ArgumentList.Add(Path.Combine(dir, "Strivo.dll"));
+        }
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         if (showcase)
