@@ -5,7 +5,8 @@
 #
 #   tools/package.sh
 #
-# STRIVO_WEB is the web address the metainfo's screenshot is published under
+# STRIVO_BUILD picks the build: trimmed (the default), aot (ahead-of-time compiled) or full (nothing
+# trimmed). STRIVO_WEB is the web address the metainfo's screenshot is published under
 # ($STRIVO_WEB/screenshots/home-VERSION.png); dist/ holds that picture, taken from the built game.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -16,14 +17,25 @@ version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)
 [ -n "$version" ] || { echo "no <Version> in Directory.Build.props" >&2; exit 1; }
 id=com.quobel.strivo
 web=${STRIVO_WEB:-https://www.quobel.com/strivo}
+build=${STRIVO_BUILD:-trimmed}
 dist="$root/dist"
 work=$(mktemp -d /tmp/strivo-package.XXXXXX)
 trap 'rm -rf "$work"' EXIT
 tree="$work/usr"
 app="$tree/lib/strivo"
 
-echo "publishing Strivo $version for linux-x64"
-dotnet publish src/Strivo -c Release -r linux-x64 --self-contained -p:PublishTrimmed=true -p:DebugType=none -p:DebugSymbols=false \
+# the runtime and libraries trimmed, the game's own assemblies whole (see src/Strivo/Strivo.csproj):
+# the engine's reflection only ever reaches those kept assemblies, so the analysers' warnings about
+# it are left unraised
+case $build in
+  trimmed) flags=(-p:PublishTrimmed=true -p:EnableTrimAnalyzer=false) ;;
+  # ahead-of-time compiled as well; the save record's JSON is generated at build time
+  aot) flags=(-p:PublishAot=true -p:PublishTrimmed=true -p:EnableTrimAnalyzer=false -p:EnableAotAnalyzer=false -p:IlcTreatWarningsAsErrors=false -p:StripSymbols=true) ;;
+  full) flags=() ;;
+  *) echo "STRIVO_BUILD is trimmed, aot or full, not '$build'" >&2; exit 2 ;;
+esac
+echo "publishing Strivo $version for linux-x64 ($build)"
+dotnet publish src/Strivo -c Release -r linux-x64 --self-contained "${flags[@]}" -p:DebugType=none -p:DebugSymbols=false \
   -nologo -v q -o "$app" >"$work/publish.log" 2>&1 || { cat "$work/publish.log" >&2; exit 1; }
 rm -f "$app"/*.pdb
 
@@ -57,7 +69,7 @@ install -D -m 644 "$work/metainfo.xml" "$tree/share/metainfo/$id.metainfo.xml"
 
 # files readable by all, programs runnable by all, nothing writable but by root
 chmod -R u=rwX,go=rX "$tree"
-chmod 755 "$tree/bin/strivo" "$app/Strivo" "$app/createdump"
+chmod 755 "$tree/bin/strivo" "$app/Strivo"
 
 desktop-file-validate "$tree/share/applications/$id.desktop"
 appstreamcli validate --no-net --pedantic "$tree/share/metainfo/$id.metainfo.xml" >"$work/appstream.log" 2>&1 \
