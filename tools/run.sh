@@ -13,7 +13,10 @@ changed() {
     \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]
 }
 if changed; then
-  dotnet build src/Strivo -c Release -nologo -v q -clp:NoSummary
+  echo "building the game"
+  log=$(mktemp)
+  dotnet build src/Strivo -c Release -nologo -v q >"$log" 2>&1 || { cat "$log" >&2; rm -f "$log"; exit 1; }
+  rm -f "$log"
   touch "$stamp"
 fi
 exec dotnet "$out/Strivo.dll" "$@"
