@@ -21,12 +21,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     /// <summary>Opens the default device; with none, a silent device, said once in the log.</summary>
-    public static IAudioDevice Open()
+    /// <param name="quiet">Hides what the sound library itself prints while it looks for a device.</param>
+    public static IAudioDevice Open(bool quiet = true)
     {
-        InitAudioDevice();
+        using (quiet ? QuietStderr.Begin() : null)
+            InitAudioDevice();
         if (IsAudioDeviceReady())
             return new RaylibAudioDevice();
-        Log.Once("audio-device-missing", LogLevel.Warning, "no audio device could be opened: the game runs silent");
+        Log.Once("audio-device-missing", LogLevel.Warning, "no audio device, playing silently");
         return new SilentAudioDevice();
     }
 

@@ -18,6 +18,12 @@ public sealed record LaunchOptions
           --import FILE           replace the saved game with FILE, keeping the one it replaces
                                   beside it; FILE must be a whole saved game (no window; close the
                                   game first)
+          --verbose               show every log line on the terminal too, not only
+                                  warnings and errors (all of them go to strivo.log in the
+                                  data folder)
+          --version               print the game's version
+          --write-icons DIR       write the game's icon at each desktop size into DIR
+                                  (as DIR/48x48/apps/com.quobel.strivo.png), then quit
           --help                  show this text
         """;
 
@@ -30,6 +36,9 @@ public sealed record LaunchOptions
     public string? ExportPath { get; init; }
     public string? ImportPath { get; init; }
     public bool NoAds { get; init; }
+    public bool Verbose { get; init; }
+    public bool Version { get; init; }
+    public string? IconDir { get; init; }
 
     /// <summary>How the stand-in ad network behaves in this run.</summary>
     public Quobel.Plus.AdSettings Ads => NoAds ? Quobel.Plus.AdSettings.NoFill : Quobel.Plus.AdSettings.Default;
@@ -52,12 +61,22 @@ public sealed record LaunchOptions
                 o = o with { NoAds = true };
                 continue;
             }
+            if (arg == "--verbose")
+            {
+                o = o with { Verbose = true };
+                continue;
+            }
+            if (arg == "--version")
+            {
+                o = o with { Version = true };
+                continue;
+            }
             if (arg == "--showcase")
             {
                 o = o with { Showcase = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after" or "--export" or "--import"))
+            if (arg is not ("--data-dir" or "--lang" or "--screenshot" or "--after" or "--export" or "--import" or "--write-icons"))
                 return (null, $"unknown option '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return (null, $"{arg} needs a value");
@@ -78,6 +97,9 @@ public sealed record LaunchOptions
                     break;
                 case "--import":
                     o = o with { ImportPath = value };
+                    break;
+                case "--write-icons":
+                    o = o with { IconDir = value };
                     break;
                 default:
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !double.IsFinite(seconds))

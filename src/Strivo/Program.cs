@@ -27,6 +27,15 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{AppName} {GameVersion.Text}");
+            return 0;
+        }
+        if (options.IconDir != null)
+            return IconCommand.Run(options.IconDir, Console.Out, Console.Error);
+        if (options.Verbose)
+            Engine.Diagnostics.Log.TerminalLevel = Engine.Diagnostics.LogLevel.Info;
         ZentrikEngine.Localization.Language? language = null;
         if (!options.Showcase && options.Language != null)
         {
@@ -45,6 +54,7 @@ public static class Program
             Console.Error.WriteLine($"{AppName}: {folderProblem}.");
             return 2;
         }
+        using var logFile = GameLog.Open(dataDir);
         if (options.Showcase)
             return RunInWindow(options, null, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
 
@@ -103,7 +113,8 @@ public static class Program
             var host = new GameHost { SystemLanguage = LanguageDetector.Detect() };
             using var text = new SkiaTextRenderer();
             host.Text = text;
-            var audio = RaylibAudioDevice.Open();
+            host.Clipboard = new RaylibClipboard();
+            var audio = RaylibAudioDevice.Open(quiet: !options.Verbose);
             host.Audio = audio;
             try
             {

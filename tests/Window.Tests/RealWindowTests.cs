@@ -107,7 +107,8 @@ public class RealWindowTests
         File.WriteAllText(config, "autospawn = no\n");
         try
         {
-            using var app = StrivoApp.Start(environment: info =>
+            // not verbose: the terminal shows what a player sees, the sound library's own lines hidden
+            using var app = StrivoApp.Start(verbose: false, environment: info =>
             {
                 info.Environment["XDG_RUNTIME_DIR"] = runtime;
                 info.Environment["PULSE_CLIENTCONFIG"] = config;
@@ -118,7 +119,7 @@ public class RealWindowTests
                 Tools.Xdo("mousemove", "--window", w, "270", "880", "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.1");
             Assert.Equal(0, app.Quit());
             Assert.Equal("2", app.ReadState()["presses"][0]);
-            Assert.Single(app.Log.Split('\n'), l => l.Contains("runs silent"));
+            Assert.Equal(["Warning: no audio device, playing silently"], app.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         finally
         {

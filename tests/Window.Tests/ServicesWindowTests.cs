@@ -9,8 +9,8 @@ namespace Window.Tests;
 
 /// <summary>
 /// The daily reward and sharing in a real window with the real mouse: the calendar that opens on a
-/// fresh day and pays its boost, and a shared picture that lands in the pictures folder while a
-/// toast names it.
+/// fresh day and pays its boost, a shared picture that lands in the pictures folder while a toast
+/// names it, and an invitation another program pastes from the window's clipboard.
 /// </summary>
 public sealed class ServicesWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -72,7 +72,7 @@ public sealed class ServicesWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
-    public void A_shared_picture_is_written_as_a_png_in_the_pictures_folder_and_the_toast_names_it()
+    public void A_shared_picture_is_written_as_a_png_in_the_pictures_folder_the_toast_names_it_and_the_invitation_can_be_pasted()
     {
         Skip.IfNot(Tools.HasDisplay, NoDisplay);
         var dir = Directory.CreateTempSubdirectory("strivo-share-").FullName;
@@ -105,6 +105,13 @@ public sealed class ServicesWindowTests(ITestOutputHelper output) : IDisposable
             var strip = Region.Around(270, 750, 60) with { X = 60, Width = 420 };
             _screen.AssertChanged(toast, before, "the toast", strip);
             Assert.Equal(1, SavedGame.Read(dir, () => MissionData.GetBalance(MissionData.Share)));
+
+            // the invitation goes to the window's own clipboard, where another program can paste it
+            Pointer.Click(app.WindowId, Layout.Centre(Career + "/Body/ShareInvite"));
+            app.WaitForLine("share: Invitation copied to the clipboard.");
+            var pasted = Tools.Run("xclip", "-o", "-selection", "clipboard");
+            Assert.Contains("  Google Play  https://play.google.com/store/apps/details?id=com.quobel.strivo", pasted, StringComparison.Ordinal);
+            Assert.EndsWith("  App Store  https://apps.apple.com/app/id6470000000", pasted, StringComparison.Ordinal);
             Assert.Equal(0, app.Quit());
         }
         finally

@@ -108,7 +108,8 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
     public void A_save_copied_in_one_folder_and_pasted_in_a_fresh_one_shows_the_same_board()
     {
         Skip.IfNot(Tools.HasDisplay, NoDisplay);
-        Skip.If(Tools.TryRun("which", "xclip").Code != 0, "no xclip to hold the clipboard");
+        // the game offers its clipboard only while it runs: xclip stands in for the desktop's clipboard manager
+        Skip.If(Tools.TryRun("which", "xclip").Code != 0, "no xclip to keep the clipboard after the game quits");
         var from = Directory.CreateTempSubdirectory("strivo-copy-").FullName;
         var to = Directory.CreateTempSubdirectory("strivo-paste-").FullName;
         try
@@ -123,7 +124,12 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
                 Open(app, Settings + "/Body/Saves", () => SettingManager.Instance.OpenSaves());
                 Pointer.Click(app.WindowId, Layout.Centre(Saves + "/Body/Copy"));
                 app.WaitForLine("save copy: Copied");
+                var line = Tools.Run("xclip", "-o", "-selection", "clipboard");
+                Assert.StartsWith("strivo-save:", line, StringComparison.Ordinal);
                 Assert.Equal(0, app.Quit());
+                var kept = Path.Combine(from, "clipboard.txt");
+                File.WriteAllText(kept, line);
+                Tools.Run("sh", "-c", $"xclip -selection clipboard -i '{kept}' >/dev/null 2>&1");
             }
             using (var app = StrivoApp.Start(showcase: false, dataDir: to))
             {

@@ -143,7 +143,8 @@ public class StoreCommandTests : IDisposable
         var (r, g, _) = picture[45, 325];
         Assert.True(r > g + 80, $"the card's header is red: {picture.Describe(45, 325)}");
         Assert.Equal(["someone's"], Directory.GetFileSystemEntries(store).Select(Path.GetFileName));
-        Assert.Equal([PreferenceStore.DefaultFileName], Directory.GetFileSystemEntries(_home).Select(Path.GetFileName));
+        // nothing new beside it but the game's log
+        Assert.Equal([PreferenceStore.DefaultFileName, "strivo.log"], Directory.GetFileSystemEntries(_home).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     private static void NoDisplayAt(System.Diagnostics.ProcessStartInfo info) => info.Environment.Remove("DISPLAY");

@@ -100,16 +100,14 @@ public static class Soak
         };
         AppDomain.CurrentDomain.FirstChanceException += thrown;
         var pictures = ShareManager.Pictures;
-        var clipboard = ShareManager.Clipboard;
         var watch = Stopwatch.StartNew();
         using var text = new SkiaTextRenderer();
         try
         {
             using var game = new AutoGame(Autoplay.DefaultFrame, videos: true, text);
-            // the picture goes beside the store; the invitation finds no clipboard tool and says so
+            // the picture goes beside the store; the invitation finds no clipboard (no window) and says so
             var folder = Directory.CreateDirectory(Path.Combine(game.Folder, "Pictures")).FullName;
             ShareManager.Pictures = _ => folder;
-            ShareManager.Clipboard = new Clipboard(_ => null, (_, _) => false);
             log.Observe(game);
             var languages = OtherLanguages();
             for (var hour = 0; hour < o.Hours; hour++)
@@ -146,7 +144,6 @@ public static class Soak
             global::Engine.Diagnostics.Log.Sink = sink;
             AppDomain.CurrentDomain.FirstChanceException -= thrown;
             ShareManager.Pictures = pictures;
-            ShareManager.Clipboard = clipboard;
         }
         Judge(r);
         return r;

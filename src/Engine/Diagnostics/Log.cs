@@ -9,18 +9,22 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The debug log. Lines go to standard error unless a host or test routes them elsewhere.</summary>
+/// <summary>
+/// The debug log. Every line goes to the log file when there is one; standard error shows warnings
+/// and errors only, unless the terminal level is lowered (a verbose run). A host or test may route
+/// lines elsewhere through the sink.
+/// </summary>
 public static class Log
 {
     private static readonly ConcurrentDictionary<string, byte> s_once = new();
 
-    public static Action<LogLevel, string> Sink { get; set; } = static (level, line) =>
-    {
-        if (level >= MinimumLevel)
-            Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
-    };
+    public static Action<LogLevel, string> Sink { get; set; } = Write;
 
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    /// <summary>The lowest level that standard error shows.</summary>
+    public static LogLevel TerminalLevel { get; set; } = LogLevel.Warning;
+
+    /// <summary>Where every line is kept; none until the executable opens one.</summary>
+    public static LogFile? File { get; set; }
 
     public static void Info(string line) => Sink(LogLevel.Info, line);
     public static void Warning(string line) => Sink(LogLevel.Warning, line);
@@ -31,5 +35,13 @@ public static class Log
     {
         if (s_once.TryAdd(key, 0))
             Sink(level, line);
+    }
+
+    private static void Write(LogLevel level, string line)
+    {
+        var text = level == LogLevel.Info ? line : $"{level}: {line}";
+        File?.Append(text);
+        if (level >= TerminalLevel)
+            Console.Error.WriteLine(text);
     }
 }

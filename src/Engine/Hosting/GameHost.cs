@@ -65,6 +65,9 @@ public class GameHost
     /// <summary>Where sounds play; the desktop backend puts its device here.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
+    /// <summary>The desktop's clipboard; none headless, the desktop backend puts the window's here.</summary>
+    public Device.IClipboard? Clipboard { get; set; }
+
     /// <summary>The language the system runs in; the executable reads it from the system, a test sets its own.</summary>
     public Device.SystemLanguage SystemLanguage { get; set; } = Device.SystemLanguage.Unknown;
 

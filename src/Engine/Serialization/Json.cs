@@ -11,14 +11,22 @@ namespace Engine.Serialization;
 /// </summary>
 public static class Json
 {
-    private static readonly JsonSerializerOptions s_options = new()
+    private static readonly JsonSerializerOptions s_options = new(Settings())
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
+    };
+
+    /// <summary>
+    /// The settings without a resolver, for a source-generated context of a record whose members the
+    /// generator already lists in declaration order: its text is the same as through reflection.
+    /// </summary>
+    public static JsonSerializerOptions Settings() => new()
     {
         IncludeFields = true,
         WriteIndented = false,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         // The text is stored, never put into a web page.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
     };
 
     public static string ToJson(object obj)
@@ -27,13 +35,23 @@ public static class Json
         return JsonSerializer.Serialize(obj, obj.GetType(), s_options);
     }
 
-    public static T FromJson<T>(string text)
+    public static string ToJson<T>(T obj, JsonTypeInfo<T> type)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return JsonSerializer.Serialize(obj, type);
+    }
+
+    public static T FromJson<T>(string text) => Read(text, t => JsonSerializer.Deserialize<T>(t, s_options));
+
+    public static T FromJson<T>(string text, JsonTypeInfo<T> type) => Read(text, t => JsonSerializer.Deserialize(t, type));
+
+    private static T Read<T>(string text, Func<string, T?> deserialize)
     {
         ArgumentNullException.ThrowIfNull(text);
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, s_options);
+            value = deserialize(text);
         }
         catch (JsonException exception)
         {

@@ -432,7 +432,7 @@ public sealed class HomeController : BaseController
             else if (place.GetBox() is { } box)
                 record.listBoxes.Add(new BoxObject { planeLevel = box.planeIndex + 1, parkingIndex = place.GetPlaceIndex() });
         }
-        CPlayerPrefs.SetString(SaveKey, Json.ToJson(record));
+        CPlayerPrefs.SetString(SaveKey, Json.ToJson(record, SaveJson.Shared.SaveObject));
     }
 
     public void LoadGame()
@@ -506,7 +506,7 @@ public sealed class HomeController : BaseController
         var text = CPlayerPrefs.GetString(SaveKey, EmptyRecord);
         try
         {
-            var record = Json.FromJson<SaveObject>(text) ?? new SaveObject();
+            var record = Json.FromJson(text, SaveJson.Shared.SaveObject) ?? new SaveObject();
             // a hand-edited record may hold nulls: an empty list, an absent entry
             record.listPlanes ??= new List<PlaneObject>();
             record.listBoxes ??= new List<BoxObject>();

@@ -362,5 +362,5 @@ public static class CPlayerPrefs
         s_ciphers.Clear();
     }
 
-    private static void DefaultLog(string line) => Console.Error.WriteLine(line);
+    private static void DefaultLog(string line) => Engine.Diagnostics.Log.Warning(line);
 }

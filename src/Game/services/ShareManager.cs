@@ -11,7 +11,7 @@ namespace Quobel.Plus;
 /// <summary>
 /// Sharing, as the desktop can do it: a picture of the best runner is saved as a PNG in the user's
 /// pictures folder, the invitation with the store addresses goes to the clipboard, and a toast says
-/// where each went. Every share counts for the shares mission, whatever came of it.
+/// where each went and what was copied. Every share counts for the shares mission, whatever came of it.
 /// </summary>
 public sealed class ShareManager : Behaviour
 {
@@ -21,8 +21,6 @@ public sealed class ShareManager : Behaviour
 
     /// <summary>Where pictures are saved: the user's pictures folder, else the data folder. Tests point it elsewhere.</summary>
     public static Func<string, string> Pictures { get; set; } = PicturesFolder.Find;
-
-    public static Clipboard Clipboard { get; set; } = Clipboard.Default;
 
     /// <summary>The catalogue's share picture of the runner shared last; the saved card draws that runner afresh, at its own size.</summary>
     public Sprite? image;
@@ -48,13 +46,13 @@ public sealed class ShareManager : Behaviour
     public void ShareString()
     {
         var text = ShareText();
-        var message = Clipboard.Copy(text) switch
+        var message = new Clipboard(Host.Clipboard).Copy(text) switch
         {
-            ClipboardResult.Copied => R3.strings.TxtTextCopied.ToString(),
-            ClipboardResult.NoTool => R3.strings.TxtNoClipboard.ToString(),
+            ClipboardResult.Copied => R3.strings.TxtTextCopied.ToString() + "\n" + Clipboard.Shown(text),
+            ClipboardResult.NoClipboard => R3.strings.TxtNoClipboard.ToString(),
             _ => R3.strings.TxtCopyFailed.ToString(),
         };
-        Log.Info("share: " + message);
+        Log.Info("share: " + message.Replace('\n', ' '));
         Toast.instance.ShowMessage(message, ToastSeconds);
         MissionManager.Instance.AddMissionNum(MissionData.Share);
     }

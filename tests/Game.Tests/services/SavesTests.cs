@@ -142,7 +142,7 @@ public sealed class SavesTests
         }
         finally
         {
-            SaveTransfer.ReadClipboard = ClipboardReader.Read;
+            SaveTransfer.ReadClipboard = null;
         }
         Assert.Equal(before, File.ReadAllBytes(store));
         Assert.Equal(backups, Backups(game).List().Count);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.UI;
 using Game.Tests.Support;
 using Quobel.Plus;
@@ -10,14 +9,12 @@ namespace Game.Tests.Services;
 
 /// <summary>
 /// Sharing on the desktop: the picture goes to the user's pictures folder as a PNG, the invitation
-/// to the clipboard through the tool the desktop has, a toast says where, and every share counts.
+/// to the clipboard of the game's window, a toast says where and what, and every share counts.
 /// </summary>
 public sealed class ShareTests : IDisposable
 {
     private readonly Func<string, string> _pictures = ShareManager.Pictures;
-    private readonly Clipboard _clipboard = ShareManager.Clipboard;
     private readonly string _temp = Directory.CreateTempSubdirectory("strivo-share-").FullName;
-    private readonly List<(ProcessStartInfo Info, string Text)> _copied = [];
 
     private static ShareManager Share(HomeFixture game) => game.Host.World.FindObjectsOfType<ShareManager>(includeInactive: true).Single();
 
@@ -108,62 +105,51 @@ public sealed class ShareTests : IDisposable
         Assert.Equal(Path.Combine(_temp, expected), found);
     }
 
-    public static TheoryData<string, string, string> Tools => new()
+    private sealed class DesktopClipboard(bool takes) : Engine.Device.IClipboard
     {
-        // the session's displays, the tools installed, the tool used and its arguments
-        { "WAYLAND_DISPLAY DISPLAY", "wl-copy xclip", "wl-copy" },
-        { "DISPLAY", "wl-copy xclip xsel", "xclip -selection clipboard" },
-        { "DISPLAY", "xsel", "xsel --clipboard --input" },
-        { "WAYLAND_DISPLAY", "xclip xsel", "" },
-        { "DISPLAY", "", "" },
-        { "", "wl-copy xclip", "" },
-    };
+        public List<string> Texts { get; } = [];
 
-    [Theory]
-    [MemberData(nameof(Tools))]
-    public void The_clipboard_tool_is_the_one_the_session_can_use(string displays, string installed, string expected)
-    {
-        var bin = Folder("bin");
-        foreach (var tool in installed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            File.WriteAllText(Path.Combine(bin, tool), "");
-        var variables = new Dictionary<string, string> { ["PATH"] = "relative/bin" + Path.PathSeparator + bin };
-        foreach (var display in displays.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            variables[display] = ":1";
+        public bool SetText(string text)
+        {
+            Texts.Add(text);
+            return takes;
+        }
 
-        var info = new Clipboard(v => variables.GetValueOrDefault(v), (_, _) => true).Tool();
-
-        Assert.Equal(expected, info == null ? "" : string.Join(' ', [Path.GetFileName(info.FileName), .. info.ArgumentList]));
-        if (info != null)
-            Assert.True(info.RedirectStandardInput && !info.UseShellExecute, "the text goes in through the tool's input, no shell between");
+        public string? GetText() => Texts.Count > 0 ? Texts[^1] : null;
     }
 
     [Theory]
     [InlineData("copied")]
-    [InlineData("no tool")]
+    [InlineData("no clipboard")]
     [InlineData("failed")]
-    public void The_invitation_goes_to_the_clipboard_and_the_toast_says_what_came_of_it(string outcome)
+    public void The_invitation_goes_to_the_window_clipboard_and_the_toast_says_what_was_copied(string outcome)
     {
-        var bin = Folder("bin");
-        if (outcome != "no tool")
-            File.WriteAllText(Path.Combine(bin, "xclip"), "");
-        ShareManager.Clipboard = new Clipboard(v => v == "PATH" ? bin : v == "DISPLAY" ? ":1" : null, (info, text) =>
-        {
-            _copied.Add((info, text));
-            return outcome == "copied";
-        });
         using var game = new HomeFixture();
+        var desktop = new DesktopClipboard(takes: outcome == "copied");
+        game.Host.Clipboard = outcome == "no clipboard" ? null : desktop;
 
         Press(game, "ShareInvite");
 
+        var text = Share(game).ShareText();
         var expected = outcome switch
         {
-            "copied" => R3.strings.TxtTextCopied,
-            "no tool" => R3.strings.TxtNoClipboard,
-            _ => R3.strings.TxtCopyFailed,
+            "copied" => R3.strings.TxtTextCopied + "\n" + Clipboard.Shown(text),
+            "no clipboard" => R3.strings.TxtNoClipboard.ToString(),
+            _ => R3.strings.TxtCopyFailed.ToString(),
         };
-        Assert.Equal(expected.ToString(), ToastText());
-        Assert.Equal(outcome == "no tool" ? [] : [Share(game).ShareText()], _copied.Select(c => c.Text));
+        Assert.Equal(expected, ToastText());
+        Assert.Equal(outcome == "no clipboard" ? [] : [text], desktop.Texts);
         Assert.Equal(1, MissionData.GetBalance(MissionData.Share));
+    }
+
+    [Theory]
+    [InlineData("Join me!", "Join me!")]
+    [InlineData("Run with me\nin Strivo", "Run with me in Strivo")]
+    [InlineData("Come and run with me in Strivo, the merge game  Google Play  https://x", "Come and run with me in Strivo, the…")]
+    [InlineData("一起来玩吧！一起来玩吧！一起来玩吧！一起来玩吧！", "一起来玩吧！一起来玩吧！一起来玩吧…")]
+    public void A_toast_shows_the_start_of_the_copied_text_on_one_line(string text, string shown)
+    {
+        Assert.Equal(shown, Clipboard.Shown(text));
     }
 
     [Fact]
@@ -178,7 +164,6 @@ public sealed class ShareTests : IDisposable
     public void Dispose()
     {
         ShareManager.Pictures = _pictures;
-        ShareManager.Clipboard = _clipboard;
         Directory.Delete(_temp, recursive: true);
     }
 }

@@ -43,33 +43,42 @@ internal sealed class StrivoApp : IDisposable
     /// <summary>
     /// Starts the game and, unless it is to fail, waits until its first frame is on screen. A data
     /// folder given is the caller's to keep across runs; without one the game gets a fresh folder
-    /// that goes with it.
+    /// that goes with it. Verbose, the game shows its info lines on the terminal, where this waits on
+    /// them; otherwise they go to its log file only, and the window is found by title.
     /// </summary>
     public static StrivoApp Start(IEnumerable<string>? args = null, Action<ProcessStartInfo>? environment = null, bool waitForWindow = true, bool showcase = true,
-        string? dataDir = null)
+        string? dataDir = null, bool verbose = true)
     {
         var ownsDataDir = dataDir == null;
         dataDir ??= Directory.CreateTempSubdirectory("strivo-window-").FullName;
         var dir = AppContext.BaseDirectory;
-        var info = new ProcessStartInfo(DotnetHost())
+        // STRIVO_GAME runs these tests against a packaged game's launcher instead of the build
+        var packaged = Environment.GetEnvironmentVariable("STRIVO_GAME");
+        var info = new ProcessStartInfo(string.IsNullOrEmpty(packaged) ? DotnetHost() : packaged)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             WorkingDirectory = dataDir,
         };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(Path.Combine(dir, "Strivo.dll"));
+        if (string.IsNullOrEmpty(packaged))
+        {
+            info.ArgumentList.Add("exec");
+            info.ArgumentList.Add(Path.Combine(dir, "Strivo.dll"));
+        }
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         if (showcase)
             info.ArgumentList.Add("--showcase");
+        if (verbose)
+            info.ArgumentList.Add("--verbose");
         foreach (var a in args ?? [])
             info.ArgumentList.Add(a);
         environment?.Invoke(info);
         var app = new StrivoApp(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataDir, ownsDataDir);
         if (waitForWindow)
         {
-            app.WaitForLine("window open");
+            if (verbose)
+                app.WaitForLine("window open");
             app.WindowId = Tools.Xdo("search", "--sync", "--onlyvisible", "--name", "^Strivo$").Split('\n')[0].Trim();
         }
         return app;
@@ -95,6 +104,30 @@ internal sealed class StrivoApp : IDisposable
         catch (OperationCanceledException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The game's log file in its data folder.</summary>
+    public string LogFile => Path.Combine(DataDir, "strivo.log");
+
+    /// <summary>Waits until the game's log file holds a line containing the text.</summary>
+    public void WaitForLogFileLine(string text)
+    {
+        if (!SpinWait.SpinUntil(() => LogFileLines().Any(l => l.Contains(text, StringComparison.Ordinal)), Tools.Patience))
+            throw new TimeoutException($"no line with '{text}' in {LogFile}:\n{string.Join('\n', LogFileLines())}");
+    }
+
+    public string[] LogFileLines()
+    {
+        try
+        {
+            using var stream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (IOException)
+        {
+            return [];
         }
     }
 

@@ -19,20 +19,20 @@ public sealed class SaveTransfer
 
     private readonly IClock _clock;
 
-    public SaveTransfer(string storePath, IClock clock)
+    public SaveTransfer(string storePath, IClock clock, Engine.Device.IClipboard? clipboard = null)
     {
         _clock = clock;
         Backups = new StoreBackups(storePath, clock);
+        _clipboard = new Clipboard(clipboard);
     }
 
-    /// <summary>Reads the clipboard's text; the desktop's tools by default.</summary>
-    public static Func<string?> ReadClipboard { get; set; } = ClipboardReader.Read;
-
-    /// <summary>Puts text on the clipboard; the sharing's clipboard by default.</summary>
-    public static Func<string, ClipboardResult> CopyToClipboard { get; set; } = text => ShareManager.Clipboard.Copy(text);
+    /// <summary>Stands in for the clipboard's text where set; the window's own clipboard otherwise.</summary>
+    public static Func<string?>? ReadClipboard { get; set; }
 
     /// <summary>Where exports go; the documents folder by default.</summary>
     public static Func<string, string> ExportFolder { get; set; } = data => DocumentsFolder.Find(data, Environment.GetEnvironmentVariable);
+
+    private readonly Clipboard _clipboard;
 
     public StoreBackups Backups { get; }
 
@@ -93,18 +93,18 @@ public sealed class SaveTransfer
         var line = Line();
         if (line == null)
             return new SaveResult(SaveOutcome.Failed, "the save could not be read");
-        var copied = CopyToClipboard(line);
+        var copied = _clipboard.Copy(line);
         Log.Info($"save copy: {copied}");
         return copied switch
         {
             ClipboardResult.Copied => new SaveResult(SaveOutcome.Copied, ""),
-            ClipboardResult.NoTool => new SaveResult(SaveOutcome.NoClipboard, ""),
+            ClipboardResult.NoClipboard => new SaveResult(SaveOutcome.NoClipboard, ""),
             _ => new SaveResult(SaveOutcome.CopyFailed, ""),
         };
     }
 
     /// <summary>Puts the save on the clipboard in place: a save line, or the path of a save file.</summary>
-    public SaveResult Paste() => Paste(ReadClipboard());
+    public SaveResult Paste() => Paste(ReadClipboard != null ? ReadClipboard() : _clipboard.Paste());
 
     public SaveResult Paste(string? text)
     {

@@ -41,7 +41,7 @@ public sealed class SavesPage : LanguageFollower
     private string _statusKey = "";
     private string _statusDetail = "";
 
-    public SaveTransfer Transfer => _transfer ??= new SaveTransfer(CPlayerPrefs.Store.FilePath, CUtils.Clock);
+    public SaveTransfer Transfer => _transfer ??= new SaveTransfer(CPlayerPrefs.Store.FilePath, CUtils.Clock, Host.Clipboard);
 
     protected override void Awake()
     {

@@ -1,92 +1,45 @@
-using System.ComponentModel;
-using System.Diagnostics;
-using Engine.Diagnostics;
+using Engine.Device;
 
 namespace Quobel.Plus;
 
 /// <summary>
-/// Puts text on the desktop's clipboard through the tool the desktop has: wl-copy under Wayland,
-/// xclip or xsel under X. The text goes to the tool's input and its options are arguments, never a
-/// shell line. A tool stays behind to serve the clipboard until something else is copied.
+/// Puts text on the desktop's clipboard through the game window's own clipboard: no external tool.
+/// Without a window (headless) there is no clipboard to put it on.
 /// </summary>
-public sealed class Clipboard
+public sealed class Clipboard(IClipboard? desktop)
 {
-    private readonly Func<string, string?> _getVariable;
-    private readonly Func<ProcessStartInfo, string, bool> _run;
-
-    /// <param name="run">Starts the tool and writes the text to its input; false when it could not be started.</param>
-    public Clipboard(Func<string, string?> getVariable, Func<ProcessStartInfo, string, bool> run)
-    {
-        _getVariable = getVariable;
-        _run = run;
-    }
-
-    public static Clipboard Default { get; } = new(Environment.GetEnvironmentVariable, RunWithInput);
+    // a toast line shows the start of what was copied: this many Latin letters, half as many wide ones
+    private const int ShownWidth = 36;
 
     public ClipboardResult Copy(string text)
     {
-        var tool = Tool();
-        if (tool == null)
-            return ClipboardResult.NoTool;
-        try
-        {
-            return _run(tool, text) ? ClipboardResult.Copied : ClipboardResult.Failed;
-        }
-        catch (Exception e) when (e is Win32Exception or IOException or InvalidOperationException)
-        {
-            Log.Warning($"{tool.FileName} did not take the text: {e.Message}");
-            return ClipboardResult.Failed;
-        }
+        if (desktop == null)
+            return ClipboardResult.NoClipboard;
+        return desktop.SetText(text) ? ClipboardResult.Copied : ClipboardResult.Failed;
     }
 
-    /// <summary>The tool to start, with its arguments; none when the desktop has none of them.</summary>
-    public ProcessStartInfo? Tool()
-    {
-        if (!string.IsNullOrEmpty(_getVariable("WAYLAND_DISPLAY")) && Find("wl-copy") is { } wayland)
-            return Info(wayland);
-        if (string.IsNullOrEmpty(_getVariable("DISPLAY")))
-            return null;
-        if (Find("xclip") is { } xclip)
-            return Info(xclip, "-selection", "clipboard");
-        return Find("xsel") is { } xsel ? Info(xsel, "--clipboard", "--input") : null;
-    }
+    /// <summary>The clipboard's text; null without a clipboard or when it holds none.</summary>
+    public string? Paste() => desktop?.GetText();
 
-    private string? Find(string name)
+    /// <summary>The copied text as a toast can show it: one line, its start only.</summary>
+    public static string Shown(string text)
     {
-        foreach (var folder in (_getVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        var line = text.ReplaceLineEndings(" ").Trim();
+        var width = 0;
+        for (var i = 0; i < line.Length; i++)
         {
-            if (!Path.IsPathRooted(folder))
+            width += IsWide(line[i]) ? 2 : 1;
+            if (width <= ShownWidth)
                 continue;
-            var path = Path.Combine(folder, name);
-            if (File.Exists(path))
-                return path;
+            // the ellipsis takes the last place; never split a surrogate pair
+            var cut = Math.Max(0, i - 1);
+            if (cut > 0 && char.IsHighSurrogate(line[cut - 1]))
+                cut--;
+            return line[..cut].TrimEnd() + "…";
         }
-        return null;
+        return line;
     }
 
-    private static ProcessStartInfo Info(string tool, params string[] arguments)
-    {
-        // its own pipes: a tool left serving the clipboard must not hold the game's output open
-        var info = new ProcessStartInfo(tool)
-        {
-            UseShellExecute = false,
-            CreateNoWindow = true,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in arguments)
-            info.ArgumentList.Add(a);
-        return info;
-    }
-
-    private static bool RunWithInput(ProcessStartInfo info, string text)
-    {
-        using var process = Process.Start(info);
-        if (process == null)
-            return false;
-        process.StandardInput.Write(text);
-        process.StandardInput.Close();
-        return true;
-    }
+    // Chinese, Japanese and Korean letters and full-width forms take about two Latin places
+    private static bool IsWide(char c) => c is >= '\u1100' and <= '\u115F' or >= '\u2E80' and <= '\uA4CF' or >= '\uAC00' and <= '\uD7A3' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFF60';
 }

@@ -2,12 +2,12 @@ namespace Quobel.Plus;
 
 public enum ClipboardResult
 {
-    /// <summary>Handed to the desktop's clipboard tool.</summary>
+    /// <summary>On the desktop's clipboard.</summary>
     Copied,
 
-    /// <summary>None of the clipboard tools the game knows is installed.</summary>
-    NoTool,
+    /// <summary>There is no clipboard to put it on (no window).</summary>
+    NoClipboard,
 
-    /// <summary>A tool is there but could not be started.</summary>
+    /// <summary>The clipboard is there but did not take the text.</summary>
     Failed,
 }
