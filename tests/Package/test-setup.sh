@@ -27,7 +27,7 @@ stand_ins() {
       all)
         printf '#!/bin/sh\nfor l in libfontconfig.so.1 libGL.so.1 libX11.so.6 libXrandr.so.2 libXi.so.6 libXcursor.so.1 libXinerama.so.1 libasound.so.2 libpulse.so.0 libicuuc.so.72; do printf "\\t%%s (libc6,x86-64) => /usr/lib/%%s\\n" $l $l; done\n' >"$bin/ldconfig"
         printf '#!/bin/sh\nprintf "Noto Sans\\nNoto Sans Devanagari\\nNoto Sans CJK SC\\n"\n' >"$bin/fc-list"
-        for c in gdbus Xvfb xvfb-run xauth xdotool xprop xdpyinfo xmessage xclip openbox pulseaudio pactl parecord convert import ps kill \
+        for c in gdbus Xvfb xvfb-run xauth xdotool xprop xdpyinfo xmessage xclip openbox xrdb pulseaudio pactl parecord convert import ps kill \
                  dbus-daemon dbus-monitor dpkg-deb desktop-file-validate appstreamcli; do printf '#!/bin/sh\n' >"$bin/$c"; done
         ;;
     esac
