@@ -503,10 +503,9 @@ public sealed class HomeController : BaseController
         }
         catch (FormatException e)
         {
-            var aside = SaveKey + "_unreadable_" + CUtils.GetCurrentTime().ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-            CPlayerPrefs.SetString(aside, text);
+            Log.Error($"The saved board does not parse ({e.Message}); starting with an empty board");
+            StoredValueRepair.SetAside(SaveKey, text);
             CPlayerPrefs.Save();
-            Log.Error($"The saved board does not parse ({e.Message}); kept as '{aside}', starting with an empty board");
             return new SaveObject();
         }
     }

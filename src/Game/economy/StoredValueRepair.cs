@@ -33,14 +33,17 @@ public static class StoredValueRepair
         return defaultValue;
     }
 
-    private static void SetAside(string key, string found)
+    /// <summary>Sets aside a stored value that makes no sense as a whole; it reads as its default from now on.</summary>
+    public static void SetAside(string key, string found)
     {
         var aside = key + "_damaged_" + CUtils.GetCurrentTime().ToString("F0", CultureInfo.InvariantCulture);
         CPlayerPrefs.SetString(aside, found);
         CPlayerPrefs.DeleteKey(key);
         Repaired++;
-        Log.Warning($"The saved value '{key}' makes no sense ({found}); it reads as its default and was kept as '{aside}'");
+        Log.Warning($"The saved value '{key}' makes no sense ({Shown(found)}); it reads as its default and was kept as '{aside}'");
     }
+
+    private static string Shown(string found) => found.Length <= 80 ? found : string.Concat(found.AsSpan(0, 80), "…");
 
     internal static void Reset() => Repaired = 0;
 }
