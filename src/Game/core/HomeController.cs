@@ -490,24 +490,37 @@ public sealed class HomeController : BaseController
     }
 
     /// <summary>The saved board; a record that does not parse is kept aside under its own key and the board starts empty.</summary>
-    private SaveObject ReadRecord()
+    private static SaveObject ReadRecord()
     {
         var text = CPlayerPrefs.GetString(SaveKey, EmptyRecord);
+        if (TryParseRecord(text, out var record, out var problem))
+            return record;
+        // after a salvage of both files the older one's record may be the whole one
+        if (CPlayerPrefs.Store.TakeOlder(SaveKey) && TryParseRecord(CPlayerPrefs.GetString(SaveKey, EmptyRecord), out record, out _))
+            return record;
+        Log.Error($"The saved board does not parse ({problem}); starting with an empty board");
+        StoredValueRepair.SetAside(SaveKey, text);
+        CPlayerPrefs.Save();
+        return new SaveObject();
+    }
+
+    private static bool TryParseRecord(string text, out SaveObject record, out string problem)
+    {
+        problem = "";
         try
         {
-            var record = Json.FromJson<SaveObject>(text) ?? new SaveObject();
-            // a hand-edited record may hold nulls: an empty list, an absent entry
-            record.listPlanes ??= new List<PlaneObject>();
-            record.listBoxes ??= new List<BoxObject>();
-            return record;
+            record = Json.FromJson<SaveObject>(text) ?? new SaveObject();
         }
         catch (FormatException e)
         {
-            Log.Error($"The saved board does not parse ({e.Message}); starting with an empty board");
-            StoredValueRepair.SetAside(SaveKey, text);
-            CPlayerPrefs.Save();
-            return new SaveObject();
+            record = new SaveObject();
+            problem = e.Message;
+            return false;
         }
+        // a hand-edited record may hold nulls: an empty list, an absent entry
+        record.listPlanes ??= new List<PlaneObject>();
+        record.listBoxes ??= new List<BoxObject>();
+        return true;
     }
 
     public void CheckAndShowOfflineEarning()
