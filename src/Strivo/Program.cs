@@ -47,6 +47,16 @@ public static class Program
         if (options.Showcase)
             return RunInWindow(options, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
 
+        // a second game on the folder would save over the first one's progress
+        using var folderLock = FolderLock.TryTake(dataDir, out var lockProblem);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"{AppName}: {lockProblem}; nothing was changed. Close the other game first.");
+            if (HasDisplay())
+                RunInWindow(options, host => GameBoot.ShowAlreadyRunning(host, lockProblem));
+            return 2;
+        }
+
         // the clock may be set ahead to try offline earnings and the daily reward
         var clock = OffsetClock.FromEnvironment(SystemClock.Instance);
         var store = PreferenceStore.InFolder(dataDir, clock);

@@ -20,6 +20,20 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
             CPlayerPrefs.Store.TryGetString(ZentrikEngine.Localization.QelLocalization.UserLanguagePreferenceKey, out var name) ? name : null);
     });
 
+    /// <summary>Waits until the running game has saved a board of <paramref name="runners"/> runners.</summary>
+    public static SavedGame WaitForRunners(string dataDir, int runners)
+    {
+        // a look a twentieth of a second apart, for as long as the tools wait
+        for (var look = 0; ; look++)
+        {
+            var saved = File.Exists(Path.Combine(dataDir, PreferenceStore.DefaultFileName)) ? Read(dataDir) : null;
+            if (saved?.Board?.listPlanes.Count == runners)
+                return saved;
+            Assert.True(look < Tools.Patience.TotalSeconds * 20, $"no board of {runners} runners was saved; the last held {saved?.Board?.listPlanes.Count}");
+            Tools.Xdo("sleep", "0.05");
+        }
+    }
+
     /// <summary>Whatever <paramref name="read"/> finds in the game's store, read through the protected layer.</summary>
     public static T Read<T>(string dataDir, Func<T> read)
     {
