@@ -33,6 +33,15 @@ public static class StoredValueRepair
         return defaultValue;
     }
 
+    /// <summary>Keeps a copy of a stored value that made sense only in part, before what makes sense of it is written back.</summary>
+    public static void KeepAside(string key, string found)
+    {
+        var aside = key + "_damaged_" + CUtils.GetCurrentTime().ToString("F0", CultureInfo.InvariantCulture);
+        CPlayerPrefs.SetString(aside, found);
+        Repaired++;
+        Log.Warning($"The saved value '{key}' makes sense only in part ({Shown(found)}); the rest was dropped and the whole kept as '{aside}'");
+    }
+
     /// <summary>Sets aside a stored value that makes no sense as a whole; it reads as its default from now on.</summary>
     public static void SetAside(string key, string found)
     {
