@@ -531,7 +531,9 @@ public sealed class HomeController : BaseController
         // the time really away, not the session played before it
         CUtils.KeepCurrent(OfflineAction);
         CUtils.SetActionTime(OfflineAction);
-        if (t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1)
+        // an offer never taken comes back on its own, unless its popup is still open
+        var owed = OfflineEarning.Owed() > 0 && offEarning is { IsOpen: false };
+        if ((t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1) && !owed)
             return;
         if (offEarning != null)
         {

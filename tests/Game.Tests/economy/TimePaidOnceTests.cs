@@ -106,4 +106,35 @@ public class TimePaidOnceTests
         game.Restart(() => game.Clock.AdvanceSeconds(Day));
         Assert.Equal(E_Reward.has_reward, DialyReweardProxy.Instance.RewardState(2));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offer_left_open_by_a_kill_or_a_quit_is_offered_again_with_the_time_since_and_paid_once(bool killed)
+    {
+        using var game = Earning();
+        game.Restart(() => game.Clock.AdvanceSeconds(3600));
+        game.Host.Advance(2);
+        Assert.True(OfflineEarning.Instance.IsOpen);
+        var offered = OfflineEarning.Instance.value;
+        Assert.True(offered > 0);
+
+        if (killed)
+            game.Kill(() => game.Clock.AdvanceSeconds(600));
+        else
+            game.Restart(() => game.Clock.AdvanceSeconds(600));
+        game.Host.Advance(2);
+
+        Assert.True(OfflineEarning.Instance.IsOpen);
+        var since = OfflineEarning.Payout(600, HomeController.instance.slotManager.EarningPerSec, OfflineEarning.Instance.offlineEarningRate);
+        Assert.InRange(OfflineEarning.Instance.value - offered - since, 0, since / 100 + 1);
+        var coins = CurrencyController.GetBalance(0);
+        Claim(game);
+        Assert.Equal(coins + OfflineEarning.Instance.value, CurrencyController.GetBalance(0));
+
+        // taken once: the next start offers only what its own time away earned
+        game.Kill(() => game.Clock.AdvanceSeconds(30));
+        game.Host.Advance(2);
+        Assert.False(OfflineEarning.Instance.IsOpen);
+    }
 }
