@@ -450,7 +450,7 @@ public sealed class HomeController : BaseController
                 d += 0.5f;
             }
         }
-        Timer.Schedule(this, d, CheckAndShowOfflineEarning);
+        Timer.Schedule(this, d, ReportTrackAndCheckOffline);
         foreach (var b in record.listBoxes)
         {
             if (b == null || b.planeLevel < 1 || b.planeLevel > LevelManager.Instance.LevelData.Count)
@@ -521,6 +521,12 @@ public sealed class HomeController : BaseController
         record.listPlanes ??= new List<PlaneObject>();
         record.listBoxes ??= new List<BoxObject>();
         return true;
+    }
+
+    private void ReportTrackAndCheckOffline()
+    {
+        Log.Info($"track restored: {slotManager.numRun} of {slotManager.listSlot.Count} running, {slotManager.EarningPerSec}/s");
+        CheckAndShowOfflineEarning();
     }
 
     public void CheckAndShowOfflineEarning()
