@@ -68,11 +68,13 @@ public static class Program
                 RunInWindow(options, host => GameBoot.ShowStoreProblem(host, store.Opened.Problem!));
             return 2;
         }
-        return RunInWindow(options, host =>
+        var code = RunInWindow(options, host =>
         {
             GameBoot.Configure(host, store, dataDir, clock, language, options.Ads);
             host.Scenes.LoadNow(SceneNames.First);
         });
+        // the quit's own save failed (the game has said so): the exit says it too
+        return code == 0 && !store.Flush() ? 1 : code;
     }
 
     private static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
