@@ -38,6 +38,17 @@ public sealed class WindowAnimeManager : Behaviour
             MainUI.SetActive(true);
         SlideIn(WindowUI, initWindowPos, keepY: false);
         SlideIn(CellUI, initCellPos, keepY: true);
+        StartCoroutine(ReportOpenAfter(_generation));
+    }
+
+    private string Named => GameObject.Name;
+
+    // what the window has done goes to the log, for whoever waits on it
+    private System.Collections.IEnumerator ReportOpenAfter(int generation)
+    {
+        yield return new Engine.Timing.WaitForSeconds(AnimeDuration);
+        if (generation == _generation)
+            Engine.Diagnostics.Log.Info($"dialog {Named} open");
     }
 
     public void HideWindowAnime()
@@ -64,7 +75,11 @@ public sealed class WindowAnimeManager : Behaviour
             _finishHide!();
     }
 
-    private void FinishHide() => HideMainUI();
+    private void FinishHide()
+    {
+        HideMainUI();
+        Engine.Diagnostics.Log.Info($"dialog {Named} closed");
+    }
 
     private void RecordRestOnce()
     {

@@ -21,15 +21,19 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     });
 
     /// <summary>Waits until the running game has saved a board of <paramref name="runners"/> runners.</summary>
-    public static SavedGame WaitForRunners(string dataDir, int runners)
+    public static SavedGame WaitForRunners(string dataDir, int runners) =>
+        WaitFor(dataDir, s => s.Board?.listPlanes.Count == runners, $"a board of {runners} runners");
+
+    /// <summary>Waits until what the running game saved is as <paramref name="settled"/> wants it.</summary>
+    public static SavedGame WaitFor(string dataDir, Func<SavedGame, bool> settled, string what)
     {
         // a look a twentieth of a second apart, for as long as the tools wait
         for (var look = 0; ; look++)
         {
             var saved = File.Exists(Path.Combine(dataDir, PreferenceStore.DefaultFileName)) ? Read(dataDir) : null;
-            if (saved?.Board?.listPlanes.Count == runners)
+            if (saved != null && settled(saved))
                 return saved;
-            Assert.True(look < Tools.Patience.TotalSeconds * 20, $"no board of {runners} runners was saved; the last held {saved?.Board?.listPlanes.Count}");
+            Assert.True(look < Tools.Patience.TotalSeconds * 20, $"the game never saved {what}");
             Tools.Xdo("sleep", "0.05");
         }
     }
