@@ -83,6 +83,9 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     /// <summary>Starts a data folder off with what <paramref name="write"/> stores, written as the game writes it.</summary>
     public static void Seed(string dataDir, Action write)
     {
+        // the wall clock, as the game has it: a scene laid out here earlier must not stamp its own
+        // clock and its running actions into the seed when it is saved
+        CUtils.Clock = Engine.Device.SystemClock.Instance;
         Open(PreferenceStore.InFolder(dataDir));
         write();
         // a flush only waits for what was handed over: the entries go to the writer first
