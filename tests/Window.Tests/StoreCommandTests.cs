@@ -199,7 +199,8 @@ public class StoreCommandTests : IDisposable
         var (r, g, _) = picture[45, 325];
         Assert.True(r > g + 80, $"the card's header is red: {picture.Describe(45, 325)}");
         Assert.Equal(["someone's"], Directory.GetFileSystemEntries(store).Select(Path.GetFileName));
-        Assert.Equal([PreferenceStore.DefaultFileName], Directory.GetFileSystemEntries(_home).Select(Path.GetFileName));
+        // beside it only the lock the game takes on its folder
+        Assert.Equal([PreferenceStore.DefaultFileName], Directory.GetFileSystemEntries(_home).Select(Path.GetFileName).Where(f => f != FolderLock.FileName));
     }
 
     private static void NoDisplayAt(System.Diagnostics.ProcessStartInfo info) => info.Environment.Remove("DISPLAY");
