@@ -58,6 +58,16 @@ public static class Program
         if (options.Showcase)
             return RunInWindow(options, null, host => ShowcaseScene.Load(host, new ShowcaseSettings(dataDir, options.Language)));
 
+        // a second game on the folder would save over the first one's progress
+        using var folderLock = FolderLock.TryTake(dataDir, out var lockProblem);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"{AppName}: {lockProblem}; nothing was changed. Close the other game first.");
+            if (HasDisplay())
+                RunInWindow(options, null, host => GameBoot.ShowAlreadyRunning(host, lockProblem));
+            return 2;
+        }
+
         // the clock may be set ahead to try offline earnings and the daily reward
         var clock = OffsetClock.FromEnvironment(SystemClock.Instance);
         var store = PreferenceStore.InFolder(dataDir, clock);
@@ -70,11 +80,13 @@ public static class Program
             return 2;
         }
         GameAssets.CacheDirectory = CacheFolder.Default();
-        return RunInWindow(options, Path.Combine(dataDir, WindowPlacement.FileName), host =>
+        var code = RunInWindow(options, Path.Combine(dataDir, WindowPlacement.FileName), host =>
         {
             GameBoot.Configure(host, store, dataDir, clock, language, options.Ads);
             host.Scenes.LoadNow(SceneNames.First);
         });
+        // the quit's own save failed (the game has said so): the exit says it too
+        return code == 0 && !store.Flush() ? 1 : code;
     }
 
     private static List<WindowIcon> Icons()

@@ -90,7 +90,7 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             var left = Read(dir).LeftAt;
             Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", s_beat) != null, app, "restore the window");
             Pointer.Rest(w, Grass);
-            Tools.Xdo("sleep", "0.8");
+            app.WaitForLine("dialog OfflineEarning open");
             var popup = Keep(app, "offline-popup");
             var back = Read(dir);
             // the game noted the time it came back; the stamp has moved on with every save since
@@ -125,7 +125,7 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             // three gems buy two minutes of double pace, and a point
             Pointer.Click(w, controls.SpeedButton);
             Pointer.Rest(w, Grass);
-            Tools.Xdo("sleep", "0.6");
+            app.WaitForLine("dialog SpeedX2Dialog open");
             Keep(app, "boost-dialog");
             var before = Read(dir);
             var boughtAt = recording.Mark();

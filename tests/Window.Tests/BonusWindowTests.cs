@@ -44,7 +44,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
                 CPlayerPrefs.SetInt(BounsManager.ShownKey, 1);
                 BounsManager.instance.UIShow();
             });
-            Tools.Xdo("sleep", "0.6");
+            app.WaitForLine("dialog BounsManager open");
             Shot(app, "bonus-open");
 
             // near the claim's right end, which the slide carries along under the pointer for a while
@@ -53,7 +53,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
             Tools.Xdo("mousemove", "--window", w, $"{at.X}", $"{at.Y}", "sleep", "0.05",
                 "mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", "0.04",
                 "mousedown", "1", "sleep", "0.05", "mouseup", "1");
-            Tools.Xdo("sleep", "1");
+            app.WaitForLine("dialog BounsManager closed");
             Shot(app, "bonus-claimed");
 
             var (coins, shown) = SavedGame.Read(dir, () => (CurrencyController.GetBalance(0), CPlayerPrefs.GetInt(BounsManager.ShownKey, 0)));

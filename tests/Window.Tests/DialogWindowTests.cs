@@ -39,19 +39,18 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
         var w = app.WindowId;
         var empty = _screen.WaitForBoard(app, "shop-empty");
 
-        Open(app, Hud + "/BottomBtns/ShopButton", () => ShopDialog.Instance.UIShow());
+        Open(app, Hud + "/BottomBtns/ShopButton", "dialog ShopDialog open", () => ShopDialog.Instance.UIShow());
         var price = SavedGame.Read(app.DataDir).Coins;
         Pointer.Click(w, Layout.Centre(Shop + "/Body/List/Content/PlaneShopItem/Buy"));
-        Tools.Xdo("sleep", "0.3");
-        var bought = SavedGame.Read(app.DataDir);
+        var bought = SavedGame.WaitFor(app.DataDir, s => s.Board?.listBoxes.Count == 1, "a gift box on the board");
         Assert.Equal(price - 100, bought.Coins);
         var box = Assert.Single(bought.Board!.listBoxes);
         Assert.Empty(bought.Board.listPlanes);
         Assert.Equal(0, box.parkingIndex);
 
-        Open(app, Shop + "/Close", () => HomeController.instance.CloseShop());
-        Tools.Xdo("sleep", "1.5");
-        var opened = Shot(app, "shop-box-opened");
+        Open(app, Shop + "/Close", "dialog ShopDialog closed", () => HomeController.instance.CloseShop());
+        app.WaitForLine("gift box opened on place 0");
+        var opened = _screen.WaitForBoardInView(app, "shop-box-opened");
         var runner = Assert.Single(SavedGame.Read(app.DataDir).Board!.listPlanes);
         Assert.Equal((1, 0), (runner.level, runner.parkingIndex));
         Assert.Empty(SavedGame.Read(app.DataDir).Board!.listBoxes);
@@ -71,26 +70,25 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
         using var app = StrivoApp.Start(showcase: false);
         _screen.WaitForBoard(app, "switch-board");
 
-        Open(app, Hud + "/BalanceUI/SettingsButton", () => SettingManager.Instance.UIShow());
+        Open(app, Hud + "/BalanceUI/SettingsButton", "dialog SettingManager open", () => SettingManager.Instance.UIShow());
         var settings = Shot(app, "switch-settings-English");
-        Open(app, Settings + "/Body/Language", () => SettingManager.Instance.OpenTrans());
+        Open(app, Settings + "/Body/Language", "dialog TransManager open", () => SettingManager.Instance.OpenTrans());
         var english = Shot(app, "switch-menu-English");
 
         Choose(app, language);
         app.WaitForLine("changelanguage" + language);
-        Tools.Xdo("sleep", "0.3");
-        var switched = Shot(app, $"switch-menu-{language}");
         var title = Layout.Box(Languages + "/Title");
+        var switched = ShotOnceRedrawn(app, $"switch-menu-{language}", english, title);
         _screen.AssertChanged(switched, english, "the menu's title", title);
         var tick = Layout.Box($"{Languages}/Body/List/TransList/{language}/{TransManager.TickName}");
         AssertGreen(switched, tick, $"the tick beside {language}");
 
-        Open(app, Languages + "/Close", () => TransManager.instance.UIHide());
-        Open(app, Hud + "/BalanceUI/SettingsButton", () => SettingManager.Instance.UIShow());
+        Open(app, Languages + "/Close", "dialog TransManager closed", () => TransManager.instance.UIHide());
+        Open(app, Hud + "/BalanceUI/SettingsButton", "dialog SettingManager open", () => SettingManager.Instance.UIShow());
         var translated = Shot(app, $"switch-settings-{language}");
         foreach (var row in new[] { "Title", "Body/Music/Label", "Body/Sound/Label", "Body/Language/Label", "Body/Links/More/Label" })
             AssertRedrawn(translated, settings, $"the settings' {row}", Layout.Box($"{Settings}/{row}"));
-        Open(app, Settings + "/Body/Language", () => SettingManager.Instance.OpenTrans());
+        Open(app, Settings + "/Body/Language", "dialog TransManager open", () => SettingManager.Instance.OpenTrans());
 
         Choose(app, Language.English);
         app.WaitForLine("changelanguageEnglish");
@@ -114,21 +112,21 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
         using var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false);
         var board = _screen.WaitForBoard(app, $"dialogs-{language}-board");
 
-        Open(app, Hud + "/BottomBtns/ShopButton", () => ShopDialog.Instance.UIShow());
+        Open(app, Hud + "/BottomBtns/ShopButton", "dialog ShopDialog open", () => ShopDialog.Instance.UIShow());
         Keep(app, board, language, "shop", Shop);
         // no gems yet: the first track upgrade opens the gem notice over the shop
-        Open(app, Shop + "/Body/Upgrades/Offers/Offer2", () => ShopDialog.Instance.BuyAirline(2));
+        Open(app, Shop + "/Body/Upgrades/Offers/Offer2", "dialog RubyNotice open", () => ShopDialog.Instance.BuyAirline(2));
         Keep(app, board, language, "gem-notice", Notice);
-        Open(app, Notice + "/Body/Ok", () => RubyNotice.Instance.UIHide());
-        Open(app, Shop + "/Close", () => HomeController.instance.CloseShop());
+        Open(app, Notice + "/Body/Ok", "dialog RubyNotice closed", () => RubyNotice.Instance.UIHide());
+        Open(app, Shop + "/Close", "dialog ShopDialog closed", () => HomeController.instance.CloseShop());
 
-        Open(app, Hud + "/BalanceUI/StatsButton", () => StatsInfo.instance.UIShow());
+        Open(app, Hud + "/BalanceUI/StatsButton", "dialog StatsInfo open", () => StatsInfo.instance.UIShow());
         Keep(app, board, language, "career", Career);
-        Open(app, Career + "/Close", () => StatsInfo.instance.UIHide());
+        Open(app, Career + "/Close", "dialog StatsInfo closed", () => StatsInfo.instance.UIHide());
 
-        Open(app, Hud + "/BalanceUI/SettingsButton", () => SettingManager.Instance.UIShow());
+        Open(app, Hud + "/BalanceUI/SettingsButton", "dialog SettingManager open", () => SettingManager.Instance.UIShow());
         Keep(app, board, language, "settings", Settings);
-        Open(app, Settings + "/Body/Language", () => SettingManager.Instance.OpenTrans());
+        Open(app, Settings + "/Body/Language", "dialog TransManager open", () => SettingManager.Instance.OpenTrans());
         Keep(app, board, language, "language-menu", Languages);
 
         Assert.Equal(0, app.Quit());
@@ -191,13 +189,13 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => _built?.Dispose();
 
-    /// <summary>Presses the control in the window and makes the same change in the layout, then waits for the slide.</summary>
-    private void Open(StrivoApp app, string control, Action sameChange)
+    /// <summary>Presses the control in the window and makes the same change in the layout, then waits until the game says its slide is done.</summary>
+    private void Open(StrivoApp app, string control, string done, Action sameChange)
     {
         Pointer.Click(app.WindowId, Layout.Centre(control));
         Layout.Do(sameChange);
         Pointer.Rest(app.WindowId, Grass);
-        Tools.Xdo("sleep", "0.5");
+        app.WaitForLine(done);
     }
 
     /// <summary>Scrolls the language list to the end the language's row is nearer to, and picks the row.</summary>
@@ -208,10 +206,22 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
         var row = menu.TransList.Find(language.ToString())!;
         var down = row.GetSiblingIndex() > menu.TransList.ChildCount / 2;
         Tools.Xdo("mousemove", "--window", app.WindowId, $"{list.X}", $"{list.Y}", "click", "--repeat", "90", "--delay", "15", down ? "5" : "4");
-        Tools.Xdo("sleep", "0.3");
+        // a loaded machine takes the wheel's turns in late: the row is where the layout has it once the list is at its end
+        app.WaitForLine(down ? "List scrolled to the bottom" : "List scrolled to the top");
         Layout.Do(() => menu.list!.VerticalNormalizedPosition = down ? 0 : 1);
         Pointer.Click(app.WindowId, Layout.Centre(row));
         Layout.Do(() => menu.Changelanguage(language.ToString()));
+    }
+
+    /// <summary>The window's picture once the box differs from the picture before: the frame after a change may not be painted yet.</summary>
+    private static Picture ShotOnceRedrawn(StrivoApp app, string name, Picture before, Region box)
+    {
+        for (var look = 0; ; look++)
+        {
+            var shot = Shot(app, name);
+            if (box.Changed(shot, before) >= 0.01 || look >= 100)
+                return shot;
+        }
     }
 
     /// <summary>Keeps a picture of the open dialog and checks its card covers the board where it lies.</summary>

@@ -54,7 +54,7 @@ public class GameWindowTests(ITestOutputHelper output)
 
             Pointer.Drag(w, Places[0], Places[1]);
             // the first level-2 runner is revealed in a popup over the board: close it
-            Tools.Xdo("sleep", "0.6");
+            app.WaitForLine("dialog Strivo open");
             Pointer.Click(w, RevealOk);
             Pointer.Rest(w, Grass);
             // the new level's confetti falls over the board for a moment after the popup closes

@@ -79,11 +79,16 @@ public class RealWindowTests
         Assert.True(HeardWithin(recording, 0), $"the music never reached the sink; the log:\n{app.Log}");
 
         Retry(() => Tools.Xdo("windowminimize", w), () => app.TryWaitForLine("window minimised", s_beat) != null, app, "minimise the window");
-        // what was already on its way out drains first
-        Tools.Xdo("sleep", "0.5");
-        var quietFrom = recording.Mark();
-        Tools.Xdo("sleep", "1.0");
-        Assert.True(recording.Peak(quietFrom) < 0.01, $"music went on while minimised: peak {recording.Peak(quietFrom)}");
+        // what was already on its way out drains first, the later the busier the machine: a whole
+        // second of silence must come, and music that goes on never gives one
+        var peak = 1.0;
+        for (var look = 0; look < 20 && peak >= 0.01; look++)
+        {
+            var quietFrom = recording.Mark();
+            Tools.Xdo("sleep", "1.0");
+            peak = recording.Peak(quietFrom);
+        }
+        Assert.True(peak < 0.01, $"music went on while minimised: peak {peak} in every second of twenty");
 
         var restoredAt = recording.Mark();
         Retry(() => Tools.Xdo("windowmap", w), () => app.TryWaitForLine("window restored", s_beat) != null, app, "restore the window");

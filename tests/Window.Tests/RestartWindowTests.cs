@@ -50,8 +50,8 @@ public class RestartWindowTests(ITestOutputHelper output)
                     var shown = _screen.WaitForBoard(app, $"restart-{restart}");
                     _screen.AssertChanged(shown, empty, $"the runner on place 1 after restart {restart}", Place(1));
                     _screen.AssertChanged(shown, empty, $"the runner on place 2 after restart {restart}", Place(2));
-                    // the running runner is sent out again at once; give it time to be on its way
-                    Tools.Xdo("sleep", "1");
+                    // the running runner is sent out again at once: the game says when the track is restored
+                    app.WaitForLine("track restored: 1 of");
                     var rate = Shot(app, $"restart-{restart}-running");
                     _screen.AssertAlike(rate, running, $"the track's rate after restart {restart}", s_rateDigit);
                     Assert.Equal(0, app.Quit());

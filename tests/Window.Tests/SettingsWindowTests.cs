@@ -80,10 +80,9 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
             app.WaitForLine("backup start kept");
             Pointer.Click(app.WindowId, Buy);
             Pointer.Click(app.WindowId, Buy);
-            Tools.Xdo("sleep", "0.6");
+            SavedGame.WaitForRunners(dir, 3);
             var bought = _screen.WaitForBoardInView(app, "restore-bought");
             _screen.AssertChanged(bought, first, "the runner bought on place 1", Place(1));
-            Assert.Equal(3, SavedGame.Read(dir).Board!.listPlanes.Count);
 
             Open(app, Hud + "/BalanceUI/SettingsButton", () => SettingManager.Instance.UIShow());
             Open(app, Settings + "/Body/Saves", () => { SettingManager.Instance.OpenSaves(); KeepOne(); });

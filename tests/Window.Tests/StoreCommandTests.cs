@@ -24,9 +24,16 @@ public class StoreCommandTests : IDisposable
     {
         var store = PreferenceStore.InFolder(folder);
         store.SetInt("coins", coins);
+        // as the game writes at every save
+        foreach (var key in StoreCommand.SavedGameKeys)
+            store.SetString(key, "1767000000");
         store.Save();
         Assert.True(store.Flush());
     }
+
+    /// <summary>The folder's files but the lock a game takes on it, which stays there.</summary>
+    private static string[] Saved(string folder) =>
+        Directory.GetFiles(folder).Where(f => Path.GetFileName(f) != FolderLock.FileName).Order(StringComparer.Ordinal).ToArray();
 
     private (int Code, string Output, string Error) Run(params string[] args)
     {
@@ -62,7 +69,7 @@ public class StoreCommandTests : IDisposable
     public void A_file_that_is_not_a_whole_saved_game_is_refused_and_nothing_changes(string content, string message)
     {
         SaveCoins(_away, 5);
-        var before = Directory.GetFiles(_away).Order(StringComparer.Ordinal).ToArray();
+        var before = Saved(_away);
         var file = Path.Combine(_home, "not-a-game");
         File.WriteAllText(file, content);
 
@@ -72,8 +79,57 @@ public class StoreCommandTests : IDisposable
         Assert.Equal("", output);
         Assert.Contains(message, error, StringComparison.Ordinal);
         Assert.Contains("nothing was changed", error, StringComparison.Ordinal);
-        Assert.Equal(before, Directory.GetFiles(_away).Order(StringComparer.Ordinal).ToArray());
+        Assert.Equal(before, Saved(_away));
         Assert.Equal(5, PreferenceStore.InFolder(_away).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_whole_store_file_that_holds_no_saved_game_of_this_game_is_refused()
+    {
+        SaveCoins(_away, 5);
+        var other = Directory.CreateTempSubdirectory("strivo-cli-other-").FullName;
+        try
+        {
+            var store = PreferenceStore.InFolder(other);
+            store.SetString("unknown", new string('x', 100_000));
+            store.Save();
+            Assert.True(store.Flush());
+
+            var (code, _, error) = Run("--data-dir", _away, "--import", store.FilePath);
+
+            Assert.Equal(2, code);
+            Assert.Contains("is not a saved game of this game", error, StringComparison.Ordinal);
+            Assert.Equal(5, PreferenceStore.InFolder(_away).GetInt("coins"));
+        }
+        finally
+        {
+            Directory.Delete(other, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--export")]
+    [InlineData("--import")]
+    public void A_folder_a_running_game_holds_is_neither_exported_nor_imported_into(string command)
+    {
+        SaveCoins(_home, 1234);
+        SaveCoins(_away, 5);
+        var file = Path.Combine(_home, "my-game.strivo");
+        Assert.Equal(0, Run("--data-dir", _home, "--export", file).Code);
+        var before = Saved(_away);
+
+        using (var running = FolderLock.TryTake(_away, out var problem))
+        {
+            Assert.True(running != null, problem);
+            var (code, output, error) = Run("--data-dir", _away, command, Path.Combine(_home, command == "--export" ? "out.strivo" : "my-game.strivo"));
+
+            Assert.Equal((2, ""), (code, output));
+            Assert.Contains("already running with the data folder", error, StringComparison.Ordinal);
+            Assert.False(File.Exists(Path.Combine(_home, "out.strivo")));
+            Assert.Equal(before, Saved(_away));
+        }
+        // and once that game is gone, the folder is free again
+        Assert.Equal(0, Run("--data-dir", _away, "--import", file).Code);
     }
 
     [Theory]
@@ -143,8 +199,8 @@ public class StoreCommandTests : IDisposable
         var (r, g, _) = picture[45, 325];
         Assert.True(r > g + 80, $"the card's header is red: {picture.Describe(45, 325)}");
         Assert.Equal(["someone's"], Directory.GetFileSystemEntries(store).Select(Path.GetFileName));
-        // nothing new beside it but the game's log
-        Assert.Equal([PreferenceStore.DefaultFileName, "strivo.log"], Directory.GetFileSystemEntries(_home).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        // nothing new beside it but the game's log and the lock it takes on its folder
+        Assert.Equal([PreferenceStore.DefaultFileName, "strivo.log"], Directory.GetFileSystemEntries(_home).Select(Path.GetFileName).Where(f => f != FolderLock.FileName).Order(StringComparer.Ordinal));
     }
 
     private static void NoDisplayAt(System.Diagnostics.ProcessStartInfo info) => info.Environment.Remove("DISPLAY");

@@ -61,6 +61,11 @@ public static class Json
         {
             throw new JsonFormatException($"A {typeof(T).Name} can't be read from JSON: {exception.Message}", exception);
         }
+        catch (ArgumentException exception)
+        {
+            // text that isn't valid UTF-16, a lone surrogate, can't be read as JSON at all
+            throw new JsonFormatException($"Not JSON of a {typeof(T).Name}: {exception.Message}", exception);
+        }
         return value ?? throw new JsonFormatException($"Not JSON of a {typeof(T).Name}: the text is null");
     }
 }

@@ -5,10 +5,15 @@ namespace Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
+    /// <summary>The store's own temporary file: one game at a time holds its folder, so it has one writer.</summary>
     public static string TemporaryPathFor(string path) => path + ".tmp";
 
+    /// <summary>Through a temporary file of this writer's own, so that two writers of one file never share one.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content, IFileSystem? files = null) =>
-        WriteAllBytes(path, TemporaryPathFor(path), content, files ?? DiskFileSystem.Instance);
+        WriteAllBytes(path, UniqueTemporaryPathFor(path), content, files ?? DiskFileSystem.Instance);
+
+    public static string UniqueTemporaryPathFor(string path) =>
+        FormattableString.Invariant($"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
 
     internal static void WriteAllBytes(string path, string temporary, ReadOnlySpan<byte> content, IFileSystem files)
     {

@@ -16,6 +16,14 @@ public static class DataFolder
     public static bool TryResolve(string? given, out string folder, out string problem)
     {
         problem = "";
+        // bytes that are no UTF-8 reach the program as replacement characters: the folder they
+        // named can't be told from another, so none is taken for it
+        if (given != null && given.Contains('\uFFFD', StringComparison.Ordinal))
+        {
+            folder = given;
+            problem = $"the folder name '{given}' is not valid UTF-8 text; name the folder in UTF-8";
+            return false;
+        }
         try
         {
             folder = string.IsNullOrEmpty(given) ? Default() : Path.GetFullPath(given);

@@ -18,6 +18,7 @@ public sealed class PreferenceStore
     private readonly StoreFiles _files;
     private readonly StoreWriter _writer;
     private readonly IOException? _refusal;
+    private readonly Dictionary<string, PreferenceEntry> _older;
     private bool _dirty;
 
     /// <param name="path">The store file.</param>
@@ -34,6 +35,7 @@ public sealed class PreferenceStore
         if (refusal != null)
             _refusal = new IOException(refusal);
         _writer = new StoreWriter(_files);
+        _older = new Dictionary<string, PreferenceEntry>(Opened.Older, StringComparer.Ordinal);
     }
 
     public static PreferenceStore InFolder(string folder, IClock? clock = null, IFileSystem? files = null) =>
@@ -71,6 +73,18 @@ public sealed class PreferenceStore
     public bool WritesToDisk { get; set; } = true;
 
     public IEnumerable<string> Keys => _entries.Keys;
+
+    /// <summary>
+    /// After a salvage of two damaged files: puts the older file's entry in place of the newer one's,
+    /// for a value that does not read; false when there is no other to take.
+    /// </summary>
+    public bool TakeOlder(string key)
+    {
+        if (!_older.Remove(key, out var entry))
+            return false;
+        Set(key, entry);
+        return true;
+    }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 

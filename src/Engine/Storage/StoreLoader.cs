@@ -60,10 +60,20 @@ internal static class StoreLoader
         if (main.State == State.Missing && previous.State == State.Missing)
             return new StoreOpenOutcome(StoreOpenKind.New);
 
-        // nothing whole: keep what reads of the newest file that has anything
+        // nothing whole: every entry that still reads in either file, the newer file's where both
+        // have it; the older one's is kept at hand in case the newer one's reads as nonsense
         var (kept, lost) = PreferenceFile.Salvage(main.Bytes, into);
-        if (kept == 0)
-            (kept, lost) = PreferenceFile.Salvage(previous.Bytes, into);
+        var older = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+        var (olderKept, olderLost) = PreferenceFile.Salvage(previous.Bytes, older);
+        var alternatives = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+        foreach (var (key, entry) in older)
+        {
+            if (into.TryAdd(key, entry))
+                kept++;
+            else if (!into[key].Equals(entry))
+                alternatives.Add(key, entry);
+        }
+        lost = Math.Max(0, lost + olderLost - olderKept);
         string? setAside = null;
         if (!readOnly)
         {
@@ -77,6 +87,7 @@ internal static class StoreLoader
             SetAsidePath = setAside,
             EntriesKept = kept,
             LinesLost = lost,
+            Older = alternatives,
         };
     }
 

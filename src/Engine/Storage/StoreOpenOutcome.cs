@@ -18,6 +18,9 @@ public sealed record StoreOpenOutcome(StoreOpenKind Kind)
     /// <summary>Lines a salvage could not read.</summary>
     public int LinesLost { get; init; }
 
+    /// <summary>After a salvage, the older file's entries where the newer file's were taken instead.</summary>
+    public IReadOnlyDictionary<string, PreferenceEntry> Older { get; init; } = new Dictionary<string, PreferenceEntry>();
+
     /// <summary>What else opening had to do or could not do, a sentence each, naming the files.</summary>
     public IReadOnlyList<string> Notes { get; init; } = [];
 }

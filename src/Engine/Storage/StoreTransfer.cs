@@ -53,7 +53,29 @@ public static class StoreTransfer
         return new TransferResult(true, $"Exported the saved game ({entries.Count} entries) to {target}.{what}");
     }
 
-    public static TransferResult Import(string source, string storePath, IClock clock, IFileSystem? files = null)
+    /// <summary>
+    /// Why <paramref name="file"/> is not a whole saved game of this game, or null when it is: a
+    /// store file that passes its check and holds every key in <paramref name="savedGameKeys"/>
+    /// (keys the game writes at every save).
+    /// </summary>
+    public static string? CheckSavedGame(byte[] file, IReadOnlyCollection<string> savedGameKeys, out Dictionary<string, PreferenceEntry> entries)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        ArgumentNullException.ThrowIfNull(savedGameKeys);
+        entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+        if (!PreferenceFile.LooksLikeStore(file))
+            return "is not a saved game of this game";
+        if (!PreferenceFile.TryDecode(file, out entries, out var problem))
+            return $"is damaged ({problem})";
+        foreach (var key in savedGameKeys)
+        {
+            if (!entries.ContainsKey(key))
+                return $"is not a saved game of this game (it has no \"{key}\")";
+        }
+        return null;
+    }
+
+    public static TransferResult Import(string source, string storePath, IClock clock, IReadOnlyCollection<string> savedGameKeys, IFileSystem? files = null)
     {
         var fs = files ?? DiskFileSystem.Instance;
         var from = Path.GetFullPath(source);
@@ -70,10 +92,8 @@ public static class StoreTransfer
         {
             return Refused($"{from} can't be read ({exception.Message})");
         }
-        if (!PreferenceFile.LooksLikeStore(bytes))
-            return Refused($"{from} is not a saved game of this game");
-        if (!PreferenceFile.TryDecode(bytes, out var entries, out var problem))
-            return Refused($"{from} is damaged ({problem})");
+        if (CheckSavedGame(bytes, savedGameKeys, out var entries) is { } problem)
+            return Refused($"{from} {problem}");
 
         var store = new StoreFiles(Path.GetFullPath(storePath), fs);
         if (from == store.Main)

@@ -21,6 +21,10 @@ public sealed class StoreNotices : Behaviour
     // {0}: what is wrong, naming the file
     public const string TxtSaveUnreadable = "{0}.\n\nNothing was changed, and nothing will be saved over it. Move or mend it, or give it back its permissions, then start the game again.\n\nClose this window to quit.";
 
+    public const string TxtAlreadyRunningTitle = "Strivo is already running";
+    // {0}: the game is already running with the data folder, naming it
+    public const string TxtAlreadyRunning = "This game was not started: {0}.\n\nOne game at a time plays from a data folder, so that neither saves over the other's progress. Nothing was changed. Go on in the game that is open, or close it and start again.\n\nClose this window to quit.";
+
     private static readonly Queue<string> s_waiting = new();
     private PreferenceStore _store = null!;
     private bool _failureTold;

@@ -44,6 +44,7 @@ public sealed class GiftBox : PhysicsBehaviour
             home.ShowStarEffect(position);
             // the box is gone and its runner stands: the save must say so
             home.SaveGame();
+            Engine.Diagnostics.Log.Info($"gift box opened on place {place.GetPlaceIndex()}");
         });
     }
 

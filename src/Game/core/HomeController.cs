@@ -461,7 +461,7 @@ public sealed class HomeController : BaseController
                 d += 0.5f;
             }
         }
-        Timer.Schedule(this, d, CheckAndShowOfflineEarning);
+        Timer.Schedule(this, d, ReportTrackAndCheckOffline);
         foreach (var b in record.listBoxes)
         {
             if (b == null || b.planeLevel < 1 || b.planeLevel > LevelManager.Instance.LevelData.Count)
@@ -501,25 +501,43 @@ public sealed class HomeController : BaseController
     }
 
     /// <summary>The saved board; a record that does not parse is kept aside under its own key and the board starts empty.</summary>
-    private SaveObject ReadRecord()
+    private static SaveObject ReadRecord()
     {
         var text = CPlayerPrefs.GetString(SaveKey, EmptyRecord);
+        if (TryParseRecord(text, out var record, out var problem))
+            return record;
+        // after a salvage of both files the older one's record may be the whole one
+        if (CPlayerPrefs.Store.TakeOlder(SaveKey) && TryParseRecord(CPlayerPrefs.GetString(SaveKey, EmptyRecord), out record, out _))
+            return record;
+        Log.Error($"The saved board does not parse ({problem}); starting with an empty board");
+        StoredValueRepair.SetAside(SaveKey, text);
+        CPlayerPrefs.Save();
+        return new SaveObject();
+    }
+
+    private static bool TryParseRecord(string text, out SaveObject record, out string problem)
+    {
+        problem = "";
         try
         {
-            var record = Json.FromJson(text, SaveJson.Shared.SaveObject) ?? new SaveObject();
-            // a hand-edited record may hold nulls: an empty list, an absent entry
-            record.listPlanes ??= new List<PlaneObject>();
-            record.listBoxes ??= new List<BoxObject>();
-            return record;
+            record = Json.FromJson(text, SaveJson.Shared.SaveObject) ?? new SaveObject();
         }
         catch (FormatException e)
         {
-            var aside = SaveKey + "_unreadable_" + CUtils.GetCurrentTime().ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-            CPlayerPrefs.SetString(aside, text);
-            CPlayerPrefs.Save();
-            Log.Error($"The saved board does not parse ({e.Message}); kept as '{aside}', starting with an empty board");
-            return new SaveObject();
+            record = new SaveObject();
+            problem = e.Message;
+            return false;
         }
+        // a hand-edited record may hold nulls: an empty list, an absent entry
+        record.listPlanes ??= new List<PlaneObject>();
+        record.listBoxes ??= new List<BoxObject>();
+        return true;
+    }
+
+    private void ReportTrackAndCheckOffline()
+    {
+        Log.Info($"track restored: {slotManager.numRun} of {slotManager.listSlot.Count} running, {slotManager.EarningPerSec}/s");
+        CheckAndShowOfflineEarning();
     }
 
     public void CheckAndShowOfflineEarning()
@@ -531,7 +549,9 @@ public sealed class HomeController : BaseController
         CUtils.KeepCurrent(OfflineAction);
         CUtils.SetActionTime(OfflineAction);
         CareerRecord.AddAway(t);
-        if (t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1)
+        // an offer never taken comes back on its own, unless its popup is still open
+        var owed = OfflineEarning.Owed() > 0 && offEarning is { IsOpen: false };
+        if ((t < OfflineEarning.MinSeconds || slotManager.EarningPerSec < 1) && !owed)
             return;
         PopupQueue.Popup("welcome back", () => OpenOfflineEarning(t), IsOfflineEarningOpen);
     }

@@ -221,7 +221,12 @@ public static class CPlayerPrefs
     {
         if (!Store.TryGetString(sk, out var stored))
             return null;
-        return CipherFor(sk).TryDecrypt(stored, out var text) ? text : null;
+        if (CipherFor(sk).TryDecrypt(stored, out var text))
+            return text;
+        // after a salvage of both files the older one's may still be whole
+        if (Store.TakeOlder(sk) && Store.TryGetString(sk, out stored) && CipherFor(sk).TryDecrypt(stored, out text))
+            return text;
+        return null;
     }
 
     internal static int computeXorOperand(string key, string sk)

@@ -21,6 +21,9 @@ public static class CUtils
     public const string LineTimeKey = "clock_line_time";
     public const string LineUtcKey = "clock_line_utc";
 
+    /// <summary>Keys the game writes at every save: a file without them is no saved game of this game.</summary>
+    public static readonly string[] SavedGameKeys = [LineTimeKey, LineUtcKey];
+
     private static IClock? s_clock;
     // the clock's own time and the universal time it was last read at; NaN until first read
     private static double s_lineTime = double.NaN;
@@ -44,11 +47,14 @@ public static class CUtils
         var utc = UtcSeconds();
         if (double.IsNaN(s_lineTime))
             StartLine(utc);
+        // only universal time past the latest ever seen counts: a clock put back stands the line
+        // still until the wall clock is past that again, so back and forward again pays no time twice
         var passed = utc - s_lineUtc;
-        // a clock put back stands the time still for nobody: it just isn't counted
         if (passed > 0)
+        {
             s_lineTime += passed;
-        s_lineUtc = utc;
+            s_lineUtc = utc;
+        }
         return s_lineTime;
     }
 
@@ -64,12 +70,21 @@ public static class CUtils
         StoreLine();
     }
 
-    /// <summary>The stamp of <paramref name="action"/>; 0 when it was never stamped or is no number.</summary>
+    /// <summary>The stamp of <paramref name="action"/>; 0 when it was never stamped or is no time at all.</summary>
     public static double GetActionTime(string action)
     {
-        var stamp = CPlayerPrefs.GetDouble(StampKey(action), 0d);
-        return double.IsFinite(stamp) ? stamp : 0d;
+        var key = StampKey(action);
+        var stamp = CPlayerPrefs.GetDouble(key, 0d);
+        if (IsTime(stamp))
+            return stamp;
+        StoredValueRepair.SetAside(key, CPlayerPrefs.DoubleToString(stamp));
+        return 0d;
     }
+
+    /// <summary>Seconds since 1970 that a calendar can show, a day or two of reckoning to spare: from 1970 into December 9999.</summary>
+    public static bool IsTime(double seconds) => seconds >= 0 && seconds <= s_lastTime;
+
+    private static readonly double s_lastTime = (new DateTime(9999, 12, 1, 0, 0, 0, DateTimeKind.Unspecified) - s_epoch).TotalSeconds;
 
     /// <summary>Keeps the stamp of <paramref name="action"/> at the current time at every save, until <see cref="StopKeepingCurrent"/>.</summary>
     public static void KeepCurrent(string action)
@@ -137,8 +152,14 @@ public static class CUtils
             return;
         var time = CPlayerPrefs.GetDouble(LineTimeKey, double.NaN);
         var at = CPlayerPrefs.GetDouble(LineUtcKey, double.NaN);
-        if (!double.IsFinite(time) || !double.IsFinite(at) || time <= 0)
+        if (!IsTime(time) || !IsTime(at) || time <= 0)
+        {
+            if (!IsTime(time))
+                StoredValueRepair.SetAside(LineTimeKey, CPlayerPrefs.DoubleToString(time));
+            if (!IsTime(at))
+                StoredValueRepair.SetAside(LineUtcKey, CPlayerPrefs.DoubleToString(at));
             return;
+        }
         // go on from where the last run left it, by the universal time since
         s_lineTime = time;
         s_lineUtc = at;

@@ -11,6 +11,10 @@ public sealed class OfflineEarning : Behaviour
     public const int MinSeconds = 60;
     public const int DoubleCost = 5;
 
+    // the amount the open popup offers, kept until it is taken: a game closed or killed with the
+    // popup open offers it again at the next start, with what the time since earned
+    public const string OfferKey = "offline_offer";
+
     public static OfflineEarning Instance = null!;
 
     public TrimNumberText? valueTxt;
@@ -42,9 +46,15 @@ public sealed class OfflineEarning : Behaviour
 
     public void UIHide() => _anime?.HideWindowAnime();
 
+    /// <summary>What an earlier popup offered and was never taken; 0 when nothing is owed.</summary>
+    public static int Owed() => StoredValueRepair.IntIn(OfferKey, 0, 0, int.MaxValue);
+
     public void ShowEarning(int time)
     {
-        value = Payout(time, HomeController.instance.slotManager.EarningPerSec, offlineEarningRate);
+        var earned = time >= MinSeconds ? Payout(time, HomeController.instance.slotManager.EarningPerSec, offlineEarningRate) : 0;
+        value = (int)Math.Min((long)Owed() + earned, int.MaxValue);
+        CPlayerPrefs.SetInt(OfferKey, value);
+        CPlayerPrefs.Save();
         _paid = false;
         if (awayTxt != null)
             awayTxt.Content = TimeAway(time);
@@ -126,6 +136,8 @@ public sealed class OfflineEarning : Behaviour
         if (_paid)
             return false;
         _paid = true;
+        // saved with the coins it pays, at the next save
+        CPlayerPrefs.DeleteKey(OfferKey);
         return true;
     }
 

@@ -29,16 +29,18 @@ public sealed class PlayerLevel : Behaviour
     {
         var xp = (long)Utils.GetXPPoint() + Math.Max(0, point);
         var need = Utils.GetPassLevelPoint();
+        // right after a level-up the bar is measured against the threshold just passed; the next
+        // award measures against the doubled one
+        var measure = need;
         if (xp >= need)
         {
             LevelUp();
             xp -= need;
-            need = Doubled(need);
-            Utils.SetPassLevelPoint(need);
+            Utils.SetPassLevelPoint(Doubled(need));
         }
         var stored = (int)Math.Min(xp, int.MaxValue);
         Utils.SetXPPoint(stored);
-        Progress = Fraction(stored, need);
+        Progress = Fraction(stored, measure);
         if (levelProgress != null)
             levelProgress.FillAmount = Progress;
     }

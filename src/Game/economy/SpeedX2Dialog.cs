@@ -144,7 +144,9 @@ public sealed class SpeedX2Dialog : Behaviour
     /// <summary>As <see cref="CountdownText(float)"/>, into a buffer of <see cref="CountdownLength"/>, without allocating.</summary>
     public static int CountdownText(float remaining, Span<char> destination)
     {
-        var span = TimeSpan.FromMilliseconds(Math.Round(Math.Max(0, (double)remaining) * 1000));
+        // the hours are not shown, so they need not be counted: a damaged time can't overflow
+        var left = double.IsFinite(remaining) ? Math.Max(0, (double)remaining) % 3600 : 0;
+        var span = TimeSpan.FromMilliseconds(Math.Round(left * 1000));
         var culture = System.Globalization.CultureInfo.InvariantCulture;
         span.Minutes.TryFormat(destination, out int minutes, "D2", culture);
         destination[minutes] = ':';

@@ -33,14 +33,26 @@ public static class StoredValueRepair
         return defaultValue;
     }
 
-    private static void SetAside(string key, string found)
+    /// <summary>Keeps a copy of a stored value that made sense only in part, before what makes sense of it is written back.</summary>
+    public static void KeepAside(string key, string found)
+    {
+        var aside = key + "_damaged_" + CUtils.GetCurrentTime().ToString("F0", CultureInfo.InvariantCulture);
+        CPlayerPrefs.SetString(aside, found);
+        Repaired++;
+        Log.Warning($"The saved value '{key}' makes sense only in part ({Shown(found)}); the rest was dropped and the whole kept as '{aside}'");
+    }
+
+    /// <summary>Sets aside a stored value that makes no sense as a whole; it reads as its default from now on.</summary>
+    public static void SetAside(string key, string found)
     {
         var aside = key + "_damaged_" + CUtils.GetCurrentTime().ToString("F0", CultureInfo.InvariantCulture);
         CPlayerPrefs.SetString(aside, found);
         CPlayerPrefs.DeleteKey(key);
         Repaired++;
-        Log.Warning($"The saved value '{key}' makes no sense ({found}); it reads as its default and was kept as '{aside}'");
+        Log.Warning($"The saved value '{key}' makes no sense ({Shown(found)}); it reads as its default and was kept as '{aside}'");
     }
+
+    private static string Shown(string found) => found.Length <= 80 ? found : string.Concat(found.AsSpan(0, 80), "…");
 
     internal static void Reset() => Repaired = 0;
 }

@@ -12,17 +12,30 @@ public static class UnclaimedBonuses
 {
     public const string Key = "unclaimed_level_bonus";
 
-    /// <summary>The levels waiting for their claim, lowest first, each once.</summary>
+    /// <summary>The levels waiting for their claim, lowest first, each once, none above the level reached.</summary>
     public static List<int> Levels()
     {
         var levels = new List<int>();
-        foreach (var part in CPlayerPrefs.GetString(Key, string.Empty).Split(','))
+        var reached = Utils.GetPlayerLevel();
+        var stored = CPlayerPrefs.GetString(Key, string.Empty);
+        if (stored.Length == 0)
+            return levels;
+        var senseless = false;
+        foreach (var part in stored.Split(','))
         {
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
-                && level >= 2 && level <= Utils.MaxPlayerLevel && !levels.Contains(level))
+                && level >= 2 && level <= reached && !levels.Contains(level))
                 levels.Add(level);
+            else
+                senseless = true;
         }
         levels.Sort();
+        if (senseless)
+        {
+            // a bonus of a level never reached was never earned: the rest is still owed
+            StoredValueRepair.KeepAside(Key, stored);
+            Write(levels);
+        }
         return levels;
     }
 

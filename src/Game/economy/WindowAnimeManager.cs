@@ -48,11 +48,23 @@ public sealed class WindowAnimeManager : Behaviour
         if (PlayerOptions.ReducedMotion)
         {
             Fade(true);
+            StartCoroutine(ReportOpenAfter(_generation, FadeDuration));
             return;
         }
         Opaque();
         SlideIn(WindowUI, initWindowPos, keepY: false);
         SlideIn(CellUI, initCellPos, keepY: true);
+        StartCoroutine(ReportOpenAfter(_generation, AnimeDuration));
+    }
+
+    private string Named => GameObject.Name;
+
+    // what the window has done goes to the log, for whoever waits on it
+    private System.Collections.IEnumerator ReportOpenAfter(int generation, float seconds)
+    {
+        yield return new Engine.Timing.WaitForSeconds(seconds);
+        if (generation == _generation)
+            Engine.Diagnostics.Log.Info($"dialog {Named} open");
     }
 
     public void HideWindowAnime()
@@ -90,6 +102,7 @@ public sealed class WindowAnimeManager : Behaviour
     {
         HideMainUI();
         Opaque();
+        Engine.Diagnostics.Log.Info($"dialog {Named} closed");
     }
 
     /// <summary>True while the dialog is fading in or out.</summary>

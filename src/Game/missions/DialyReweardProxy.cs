@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quobel.Strivo;
 
 namespace Quobel.Plus;
 
@@ -21,6 +22,8 @@ public sealed class DialyReweardProxy
     public int _curr_day;
     public int _curr_month;
     public int _curr_year;
+
+    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     private DateOnly? _last;
     private readonly DateOnly _today;
@@ -46,7 +49,8 @@ public sealed class DialyReweardProxy
     {
         if (_last_reward_day == 0)
             return E_Reward.has_reward;
-        if (_last == _today)
+        // today's claim made, or one on a later day with the clock put back since
+        if (_last >= _today)
             return E_Reward.no_reward;
         return ClaimedYesterday() ? E_Reward.has_reward : E_Reward.no_reward;
     }
@@ -77,29 +81,63 @@ public sealed class DialyReweardProxy
     /// <summary>Today is the first of a month and the last claim was on the last day of the month before.</summary>
     public bool IsNextDay() => ClaimedYesterday() && _today.Day == 1;
 
-    private bool ClaimedYesterday() => _last is { } last && last.AddDays(1) == _today;
+    private bool ClaimedYesterday() => _last is { } last && last.DayNumber + 1 == _today.DayNumber;
 
     /// <summary>Year, month and day joined by "_" (14 March 2026: 2026_3_14).</summary>
     public static string Format(DateOnly date) =>
         string.Create(CultureInfo.InvariantCulture, $"{date.Year}_{date.Month}_{date.Day}");
 
-    /// <summary>A stored date; anything but three numbers that make a real date is no claim.</summary>
-    public static DateOnly? Parse(string text)
+    /// <summary>
+    /// A stored date: year, month and day, or month and day alone, the latest such date not after
+    /// <paramref name="latest"/>; anything else is no claim.
+    /// </summary>
+    public static DateOnly? Parse(string text, DateOnly latest)
     {
         var parts = text.Split('_');
+        if (parts.Length == 2)
+        {
+            if (!Number(parts[0], out var m) || !Number(parts[1], out var d))
+                return null;
+            // 29 February goes back to the last leap year
+            for (var year = latest.Year; year > latest.Year - 8 && year >= 1; year--)
+            {
+                if (Date(year, m, d) is { } date && date <= latest)
+                    return date;
+            }
+            return null;
+        }
         if (parts.Length != 3)
             return null;
-        if (!Number(parts[0], out var year) || !Number(parts[1], out var month) || !Number(parts[2], out var day))
+        if (!Number(parts[0], out var y) || !Number(parts[1], out var month) || !Number(parts[2], out var day))
             return null;
-        if (year < 1 || year > 9999 || month < 1 || month > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
-            return null;
-        return new DateOnly(year, month, day);
+        return Date(y, month, day);
     }
+
+    private static DateOnly? Date(int year, int month, int day) =>
+        year < 1 || year > 9999 || month < 1 || month > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
+            ? null
+            : new DateOnly(year, month, day);
 
     private static bool Number(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
-    private void _find_last_time() => SetLast(Parse(PlayerManager.Instance.GetValue(PlayerManager.DAILY_REWARD_TIME)));
+    private void _find_last_time()
+    {
+        // the latest day the game has seen: a clock put back since does not make a claim nonsense
+        var line = CUtils.GetCurrentTime();
+        var latest = CUtils.IsTime(line) ? DateOnly.FromDateTime(s_epoch.AddSeconds(line)) : _today;
+        if (latest < _today)
+            latest = _today;
+        var text = PlayerManager.Instance.GetValue(PlayerManager.DAILY_REWARD_TIME);
+        var last = Parse(text, latest);
+        // a claim after any day the game has seen (a day of slack for a new time zone) was never made
+        if (last is { } claimed && claimed.DayNumber > latest.DayNumber + 1)
+        {
+            StoredValueRepair.SetAside(PlayerManager.DAILY_REWARD_TIME, text);
+            last = null;
+        }
+        SetLast(last);
+    }
 
     private void _find_last_day()
     {
@@ -110,7 +148,7 @@ public sealed class DialyReweardProxy
     /// <summary>The streak lives on through a claim yesterday or today; anything else starts it again.</summary>
     private void _init_dialy_reward()
     {
-        if (_last_reward_day > 0 && (_last == _today || ClaimedYesterday()))
+        if (_last_reward_day > 0 && (_last >= _today || ClaimedYesterday()))
             return;
         PlayerManager.Instance.Clear(PlayerManager.DAILY_REWARD_TIME);
         PlayerManager.Instance.Clear(PlayerManager.DAILY_REWARD_DAY);

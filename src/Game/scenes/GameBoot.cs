@@ -114,7 +114,17 @@ public static class GameBoot
     /// <summary>Instead of the game: the screen that says the saved game can't be opened, until the window is closed.</summary>
     public static void ShowStoreProblem(GameHost host, string problem)
     {
-        host.Scenes.Register(SceneNames.StoreProblem, world => StoreProblemScene.Build(world, problem));
+        host.Scenes.Register(SceneNames.StoreProblem, world => StoreProblemScene.Build(world, StoreNotices.TxtSaveUnreadableTitle,
+            string.Format(System.Globalization.CultureInfo.CurrentCulture, StoreNotices.TxtSaveUnreadable, problem)));
+        host.Scenes.LoadNow(SceneNames.StoreProblem);
+    }
+
+    /// <summary>The card shown instead of the game when another game already runs with the data folder.</summary>
+    public static void ShowAlreadyRunning(GameHost host, string problem)
+    {
+        Log.Error($"Not started: {problem}");
+        host.Scenes.Register(SceneNames.StoreProblem, world => StoreProblemScene.Build(world, StoreNotices.TxtAlreadyRunningTitle,
+            string.Format(System.Globalization.CultureInfo.CurrentCulture, StoreNotices.TxtAlreadyRunning, problem)));
         host.Scenes.LoadNow(SceneNames.StoreProblem);
     }
 

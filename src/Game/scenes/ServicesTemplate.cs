@@ -32,6 +32,8 @@ public static class ServicesTemplate
         return go;
     }
 
+    public const float ToastMessageHeight = 230;
+
     private static void BuildToast(World world, Transform parent, GameAssets assets)
     {
         var canvas = world.CreateObject("ToastCanvas", parent).AddComponent<Canvas>();
@@ -41,8 +43,12 @@ public static class ServicesTemplate
         // above the bottom row of buttons even when the banner lifts it; a longer message grows upward
         var root = UiBuild.Rect(canvas.Transform, "Toast", new Vector2(0.5f, 0), new Vector2(0, 480), new Vector2(900, 100));
         var background = UiBuild.Image(root.Transform, "Background", assets.Art.Ui.Toast(900, 100), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100));
-        var message = UiBuild.Label(root.Transform, "Message", "", 40, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 90), bold: true);
-        message.Wrap = false;
+        // a notice of the saved game runs to several lines: the message wraps in a box room for four,
+        // and the background grows round the lines it takes
+        var message = UiBuild.Label(root.Transform, "Message", "", 40, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, ToastMessageHeight), bold: true);
+        message.Wrap = true;
+        // a file name too long for a line shrinks the message rather than running past the edges
+        UiBuild.Fit(message);
         background.GameObject.SetActive(false);
         message.GameObject.SetActive(false);
         root.GameObject.AddComponent<Animator>().Controller = Clips.ToastController("Background", "Message");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
@@ -7,8 +6,9 @@ using Quobel.Strivo.Content.Art;
 namespace Quobel.Strivo.Scenes;
 
 /// <summary>
-/// Shown instead of the game when the saved game is there but can't be opened: a card that says
-/// what is wrong and that nothing was touched, until the window is closed.
+/// Shown instead of the game when it can't start (the saved game is there but can't be opened,
+/// another game runs with the folder): a card that says what is wrong and that nothing was
+/// touched, until the window is closed.
 /// </summary>
 public static class StoreProblemScene
 {
@@ -16,7 +16,7 @@ public static class StoreProblemScene
     private const int CardHeight = 820;
     private const int HeaderHeight = 130;
 
-    public static void Build(World world, string problem)
+    public static void Build(World world, string title, string message)
     {
         var camera = world.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, HomeLayout.CameraZ);
@@ -30,9 +30,9 @@ public static class StoreProblemScene
         UiBuild.Image(root, "Card", UiPainter.Card(CardWidth, CardHeight, HeaderHeight, ButtonColor.Red), centre, Vector2.Zero,
             new Vector2(CardWidth + (2 * margin), CardHeight + (2 * margin)));
         var top = CardHeight / 2f;
-        UiBuild.Label(root, "Title", StoreNotices.TxtSaveUnreadableTitle, 46, centre, new Vector2(0, top - (HeaderHeight / 2f)),
+        UiBuild.Label(root, "Title", title, 46, centre, new Vector2(0, top - (HeaderHeight / 2f)),
             new Vector2(CardWidth - 60, HeaderHeight - 20), outline: 4);
-        var body = UiBuild.Label(root, "Message", string.Format(CultureInfo.CurrentCulture, StoreNotices.TxtSaveUnreadable, problem), 36, centre,
+        var body = UiBuild.Label(root, "Message", message, 36, centre,
             new Vector2(0, -HeaderHeight / 2f), new Vector2(CardWidth - 100, CardHeight - HeaderHeight - 80), UiBuild.Ink, bold: false,
             align: Engine.Text.TextAlign.Left);
         body.VerticalAlignment = Engine.UI.VerticalAlign.Top;

@@ -41,7 +41,9 @@ public sealed class TransManager : LanguageFollower
         }
         var stored = CPlayerPrefs.Store.GetString(QelLocalization.UserLanguagePreferenceKey, "null");
         Log.Info("userlanguage" + Shown(stored));
-        Changelanguage(StartLanguage(stored, Host.SystemLanguage, IsOffered).ToString());
+        var start = StartLanguage(stored, Host.SystemLanguage, IsOffered);
+        // the stored name goes on as it was written, in whatever letter case
+        Changelanguage(TryRead(stored, out var named) && named == start ? stored : start.ToString());
     }
 
     public void UIShow()
@@ -74,7 +76,8 @@ public sealed class TransManager : LanguageFollower
             return;
         // the player's own choice holds over the run's from now on
         QelLocalization.Instance.runLanguage = null;
-        CPlayerPrefs.Store.SetString(QelLocalization.UserLanguagePreferenceKey, language.ToString());
+        // as passed in: any letter case reads back
+        CPlayerPrefs.Store.SetString(QelLocalization.UserLanguagePreferenceKey, name);
         Log.Info("changelanguage" + Shown(name));
     }
 

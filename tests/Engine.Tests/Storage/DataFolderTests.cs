@@ -47,4 +47,15 @@ public sealed class DataFolderTests
         Assert.Contains("could not be made", problem, StringComparison.Ordinal);
         Assert.Throws<IOException>(() => DataFolder.Resolve(file));
     }
+
+    [Fact]
+    public void AFolderNameThatIsNotUtf8IsRefusedByName()
+    {
+        // how the runtime hands over the bytes 0xFF 0xFE of a command line
+        var given = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "strivo-\uFFFD\uFFFD");
+
+        Assert.False(DataFolder.TryResolve(given, out _, out var problem));
+        Assert.Contains("is not valid UTF-8", problem, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(given));
+    }
 }

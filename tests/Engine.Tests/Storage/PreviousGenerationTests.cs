@@ -93,6 +93,35 @@ public sealed class PreviousGenerationTests : IDisposable
         Assert.False(File.Exists(PreviousPath));
     }
 
+    [Fact]
+    public void WhenBothGenerationsAreDamagedEveryEntryThatReadsInEitherIsKeptTheNewerOnesFirst()
+    {
+        var store = Open();
+        store.SetInt("coins", 1);
+        store.SetString("board", "whole");
+        store.SetInt("gems", 5);
+        store.Save();
+        Assert.True(store.Flush());
+        store.SetInt("coins", 2);
+        store.SetString("board", "cut");
+        store.DeleteKey("gems");
+        store.SetInt("laps", 3);
+        store.Save();
+        Assert.True(store.Flush());
+        File.WriteAllText(StorePath, File.ReadAllText(StorePath).Replace("s\tboard", "q\tboard", StringComparison.Ordinal));
+        File.AppendAllText(PreviousPath, "y");
+
+        var salvaged = Open();
+
+        Assert.Equal(StoreOpenKind.Salvaged, salvaged.Opened.Kind);
+        Assert.Equal((2, "whole", 5, 3), (salvaged.GetInt("coins"), salvaged.GetString("board"), salvaged.GetInt("gems"), salvaged.GetInt("laps")));
+        // the older file's value stays at hand for a newer one that reads as nonsense, once
+        Assert.True(salvaged.TakeOlder("coins"));
+        Assert.Equal(1, salvaged.GetInt("coins"));
+        Assert.False(salvaged.TakeOlder("coins"));
+        Assert.False(salvaged.TakeOlder("laps"));
+    }
+
     public static TheoryData<string, Func<string, string, bool>> Steps => new()
     {
         { "writing the new file", (op, path) => op == FaultyFiles.Write },

@@ -41,7 +41,7 @@ public sealed class StoreTransferTests : IDisposable
         var file = _home.File("export.strivo");
 
         var exported = StoreTransfer.Export(HomeStore, file, _clock);
-        var imported = StoreTransfer.Import(file, AwayStore, _clock);
+        var imported = StoreTransfer.Import(file, AwayStore, _clock, s_game);
 
         Assert.True(exported.Succeeded, exported.Message);
         Assert.True(imported.Succeeded, imported.Message);
@@ -59,7 +59,7 @@ public sealed class StoreTransferTests : IDisposable
     {
         Write(HomeStore, 1, "b");
 
-        var imported = StoreTransfer.Import(HomeStore, AwayStore, _clock);
+        var imported = StoreTransfer.Import(HomeStore, AwayStore, _clock, s_game);
 
         Assert.True(imported.Succeeded, imported.Message);
         Assert.Null(imported.BackupPath);
@@ -72,7 +72,18 @@ public sealed class StoreTransferTests : IDisposable
         { "empty", _ => [], "is not a saved game" },
         { "a byte changed", f => { var c = (byte[])f.Clone(); c[c.Length / 2] ^= 0x04; return c; }, "is damaged" },
         { "cut short", f => f[..^10], "is damaged" },
+        { "a whole store with none of the game's keys", _ => WholeStore("i\tother\t1\n"), "is not a saved game of this game (it has no \"coins\")" },
     };
+
+    private static readonly string[] s_game = ["coins"];
+
+    private static byte[] WholeStore(string lines)
+    {
+        var body = System.Text.Encoding.UTF8.GetBytes("strivo-preferences 1\n" + lines);
+        var count = lines.Count(c => c == '\n');
+        var sum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body));
+        return [.. body, .. System.Text.Encoding.UTF8.GetBytes($"end\t{count}\t{sum}\n")];
+    }
 
     [Theory]
     [MemberData(nameof(NotWhole))]
@@ -85,7 +96,7 @@ public sealed class StoreTransferTests : IDisposable
         var before = File.ReadAllBytes(AwayStore);
         var files = Files(_away);
 
-        var imported = StoreTransfer.Import(file, AwayStore, _clock);
+        var imported = StoreTransfer.Import(file, AwayStore, _clock, s_game);
 
         Assert.False(imported.Succeeded, what);
         Assert.Contains(message, imported.Message, StringComparison.Ordinal);
@@ -97,8 +108,8 @@ public sealed class StoreTransferTests : IDisposable
     [Fact]
     public void A_missing_file_or_a_folder_is_refused()
     {
-        Assert.Contains("does not exist", StoreTransfer.Import(_home.File("none"), AwayStore, _clock).Message, StringComparison.Ordinal);
-        Assert.Contains("is a folder", StoreTransfer.Import(_home.Path, AwayStore, _clock).Message, StringComparison.Ordinal);
+        Assert.Contains("does not exist", StoreTransfer.Import(_home.File("none"), AwayStore, _clock, s_game).Message, StringComparison.Ordinal);
+        Assert.Contains("is a folder", StoreTransfer.Import(_home.Path, AwayStore, _clock, s_game).Message, StringComparison.Ordinal);
         Assert.Empty(Files(_away));
     }
 
@@ -110,7 +121,7 @@ public sealed class StoreTransferTests : IDisposable
         var before = File.ReadAllBytes(AwayStore);
         using var files = new FaultyFiles { Fault = (op, path) => op == FaultyFiles.Read && path == AwayStore ? FaultyFiles.Denied(path) : null };
 
-        var imported = StoreTransfer.Import(HomeStore, AwayStore, _clock, files);
+        var imported = StoreTransfer.Import(HomeStore, AwayStore, _clock, s_game, files);
 
         Assert.False(imported.Succeeded);
         Assert.Contains("backup", imported.Message, StringComparison.Ordinal);

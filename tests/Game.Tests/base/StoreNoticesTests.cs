@@ -89,6 +89,8 @@ public class StoreNoticesTests
         var blocker = store.FilePath + ".tmp";
         void Block()
         {
+            // never while the writer is at the temporary file: a loaded machine may still be writing the last save
+            store.Flush();
             Directory.CreateDirectory(blocker);
             File.WriteAllText(Path.Combine(blocker, "in the way"), "");
         }

@@ -97,14 +97,15 @@ public class TrackTests
     }
 
     [Fact]
-    public void A_board_record_that_does_not_parse_is_kept_aside_and_the_board_starts_empty()
+    public void A_board_record_that_does_not_parse_is_kept_aside_told_and_the_board_starts_empty()
     {
         using var game = new HomeFixture();
         CPlayerPrefs.SetString(HomeController.SaveKey, "{not json");
         game.Restart();
         Assert.All(game.Board.places, p => Assert.True(p.IsEmpty()));
-        var aside = CPlayerPrefs.Store.Keys.Single(k => k.StartsWith(HomeController.SaveKey + "_unreadable_", StringComparison.Ordinal));
+        var aside = CPlayerPrefs.Store.Keys.Single(k => k.StartsWith(HomeController.SaveKey + "_damaged_", StringComparison.Ordinal));
         Assert.Equal("{not json", CPlayerPrefs.GetString(aside));
+        Assert.Equal(1, StoredValueRepair.Repaired);
     }
 
     [Fact]

@@ -53,7 +53,10 @@ public class BoostAndOfflineTests
         SpeedX2Dialog.instance.BuySpeedX2();
         game.Clock.AdvanceSeconds(-3600);
         Assert.Equal(120f, SpeedX2Dialog.RemainingSeconds(), 3);
+        // behind the latest time seen, no time counts: none is counted twice when the clock comes back
         game.Clock.AdvanceSeconds(20);
+        Assert.Equal(120f, SpeedX2Dialog.RemainingSeconds(), 3);
+        game.Clock.AdvanceSeconds(3600);
         Assert.Equal(100f, SpeedX2Dialog.RemainingSeconds(), 3);
         // and a stamp edited far ahead is held to what was bought
         CUtils.SetActionTime(SpeedX2Dialog.Action, CUtils.GetCurrentTime() + 99999);

@@ -241,15 +241,17 @@ public class LevelUpBonusTests
     }
 
     [Theory]
-    [InlineData("3", new[] { 3 })]
-    [InlineData("x,3,,99,3,-2,1,20", new[] { 3, 20 })]
-    [InlineData("¤¤¤", new int[0])]
-    public void A_damaged_list_of_owed_bonuses_keeps_only_the_levels_that_make_sense(string stored, int[] offered)
+    [InlineData("3", 20, new[] { 3 })]
+    [InlineData("x,3,,99,3,-2,1,20", 20, new[] { 3, 20 })]
+    [InlineData("¤¤¤", 20, new int[0])]
+    // bonuses of levels never reached were never earned
+    [InlineData("2,5,9,20", 5, new[] { 2, 5 })]
+    public void A_damaged_list_of_owed_bonuses_keeps_only_the_levels_that_make_sense(string stored, int reached, int[] offered)
     {
         using var game = new HomeFixture(() =>
         {
             HomeFixture.GuideDone();
-            Utils.SetPlayerLevel(20);
+            Utils.SetPlayerLevel(reached);
             CPlayerPrefs.SetString(UnclaimedBonuses.Key, stored);
         });
         var shown = new List<int>();
@@ -264,5 +266,6 @@ public class LevelUpBonusTests
         }
         Assert.Equal(offered, shown);
         Assert.Empty(UnclaimedBonuses.Levels());
+        Assert.Equal(stored == "3" ? 0 : 1, StoredValueRepair.Repaired);
     }
 }

@@ -89,13 +89,28 @@ public class PlayerLevelTests
     }
 
     [Fact]
+    public void Right_after_a_level_up_the_bar_is_measured_against_the_threshold_just_passed()
+    {
+        using var game = new HomeFixture(() =>
+        {
+            Utils.SetPassLevelPoint(20);
+            Utils.SetXPPoint(0);
+        });
+        game.Home.playerLevel.UpdateProgress(25);
+        Assert.Equal((2, 5f / 20), (Utils.GetPlayerLevel(), game.Home.playerLevel.Progress));
+        game.Home.playerLevel.UpdateProgress(0);
+        Assert.Equal(5f / 40, game.Home.playerLevel.Progress, 3);
+    }
+
+    [Fact]
     public void A_surplus_beyond_the_next_threshold_fills_the_bar_and_no_more()
     {
         using var game = new HomeFixture();
         game.Home.playerLevel.UpdateProgress(45);
         Assert.Equal(1f, game.Home.playerLevel.Progress);
+        // the carried surplus levels up again, and the bar right after is measured against the threshold passed
         game.Home.playerLevel.UpdateProgress(0);
-        Assert.Equal(15f / 40, game.Home.playerLevel.Progress, 3);
+        Assert.Equal(15f / 20, game.Home.playerLevel.Progress, 3);
     }
 
     [Fact]

@@ -41,6 +41,12 @@ public sealed class WidgetFitTests : IDisposable
         // the saved picture's path follows on a line of its own; the missing tools' names on a second line
         new("TxtPictureSaved", 860, 90, 40, 0, Shrinks: false),
         new("TxtNoClipboard", 860, 140, 40, 0, Shrinks: false),
+        // what opening or saving the game had to do: wrapped in the toast's box and shrunk to it, with the longest file name, date and reason
+        new("TxtSaveRestored", 860, ServicesTemplate.ToastMessageHeight, 40, 0, "12/31/2027 11:59 PM", Wraps: true),
+        new("TxtSaveSalvaged", 860, ServicesTemplate.ToastMessageHeight, 40, 0, "preferences.store.corrupt-20271231-235959-9", Wraps: true),
+        new("TxtSaveStartedAnew", 860, ServicesTemplate.ToastMessageHeight, 40, 0, "preferences.store.corrupt-20271231-235959-9", Wraps: true),
+        new("TxtSaveFailed", 860, ServicesTemplate.ToastMessageHeight, 40, 0, "the data folder may not be written", Wraps: true),
+        new("TxtValueRepaired", 860, ServicesTemplate.ToastMessageHeight, 40, 0, Wraps: true),
         new("AppName", 1000, 200, 150, 8),
         new("TxtTagline", 1000, 80, 52, 4),
         new("TxtLoading", 900, 60, 40, 3),

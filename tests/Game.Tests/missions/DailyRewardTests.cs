@@ -202,7 +202,8 @@ public class DailyRewardTests
 
     [Theory]
     [InlineData("yesterday", "3")]
-    [InlineData("4_30", "3")]
+    [InlineData("2_30", "3")]
+    [InlineData("4_30_", "3")]
     [InlineData("2026_2_30", "3")]
     [InlineData("2026_4_30", "many")]
     [InlineData("2026_4_30", "99")]
@@ -217,6 +218,22 @@ public class DailyRewardTests
         Assert.Equal(E_Reward.has_reward, Proxy.RewardState(1));
         Collect(game);
         Assert.Equal("1", Stored(PlayerManager.DAILY_REWARD_DAY));
+    }
+
+    [Theory]
+    [InlineData("2026-05-01", "2026_4_30")]
+    [InlineData("2026-05-01", "4_30")]
+    // month and day alone name the latest such day: New Year's Eve of the year before
+    [InlineData("2027-01-01", "12_31")]
+    [InlineData("2028-03-01", "2_29")]
+    public void A_claim_yesterday_goes_on_in_either_stored_form(string today, string stored)
+    {
+        using var game = StartedOn(today, () => Seed(stored, "3"));
+
+        Assert.Equal(3, Proxy._last_reward_day);
+        Assert.Equal(E_Reward.has_reward, Proxy.RewardState(4));
+        Collect(game);
+        Assert.Equal("4", Stored(PlayerManager.DAILY_REWARD_DAY));
     }
 
     [Fact]

@@ -43,7 +43,8 @@ public class LanguageMenuTests
         }, system: system);
 
         Assert.Equal(started, QelLocalization.CurrentLanguage);
-        Assert.Equal(started.ToString(), Stored);
+        // a stored name that was taken stays as it was written
+        Assert.Equal(stored != null && started.ToString().Equals(stored, StringComparison.OrdinalIgnoreCase) ? stored : started.ToString(), Stored);
         Assert.True(Ticked(started));
         Assert.Equal(1, Enum.GetValues<Language>().Count(l => TransManager.instance.TransList.Find(l.ToString()) is { } row
             && row.Find(TransManager.TickName)!.GameObject.ActiveSelf));
@@ -102,6 +103,17 @@ public class LanguageMenuTests
         TransManager.instance.Changelanguage("Italian");
         Assert.Equal(("Italian", Language.Italian), (Stored, QelLocalization.CurrentLanguage));
         Assert.Null(QelLocalization.Instance.runLanguage);
+    }
+
+    [Fact]
+    public void A_language_is_stored_as_it_was_named_and_read_back_in_any_letter_case()
+    {
+        using var game = new HomeFixture();
+        TransManager.instance.Changelanguage("italian");
+        Assert.Equal(("italian", Language.Italian), (Stored, QelLocalization.CurrentLanguage));
+
+        game.Restart();
+        Assert.Equal(("italian", Language.Italian), (Stored, QelLocalization.CurrentLanguage));
     }
 
     [Fact]

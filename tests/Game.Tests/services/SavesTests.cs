@@ -228,6 +228,6 @@ public sealed class SavesTests
         var file = Assert.Single(Directory.GetFiles(documents));
         Assert.Contains(file, SavesPage.instance.status.Content);
         var check = Path.Combine(game.Folder, "check", "preferences.store");
-        Assert.True(Engine.Storage.StoreTransfer.Import(file, check, game.Clock).Succeeded);
+        Assert.True(Engine.Storage.StoreTransfer.Import(file, check, game.Clock, CUtils.SavedGameKeys).Succeeded);
     }
 }

@@ -51,7 +51,24 @@ internal sealed class Recording : IDisposable
     /// The period, from <paramref name="shortest"/> to <paramref name="longest"/> seconds, at which what
     /// played between the marks repeats its rises in loudness most closely: the beat of the music.
     /// </summary>
+    /// <summary>
+    /// The beat between two marks: the median of the beats of two-second stretches across them, so
+    /// that a stretch where a loaded machine let the sound drop out for a moment is outvoted.
+    /// </summary>
     public double Beat(int fromMark, int toMark, double shortest, double longest)
+    {
+        var stretch = 2 * (int)(2.0 * Rate);
+        if (toMark - fromMark <= stretch)
+            return StretchBeat(fromMark, toMark, shortest, longest);
+        var beats = new List<double>();
+        var step = Math.Max(2, ((toMark - fromMark - stretch) / 4) & ~1);
+        for (var at = fromMark; at + stretch <= toMark; at += step)
+            beats.Add(StretchBeat(at, at + stretch, shortest, longest));
+        beats.Sort();
+        return beats[beats.Count / 2];
+    }
+
+    private double StretchBeat(int fromMark, int toMark, double shortest, double longest)
     {
         var samples = Samples();
         const int step = Rate / StepsPerSecond;

@@ -20,6 +20,24 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
             CPlayerPrefs.Store.TryGetString(ZentrikEngine.Localization.QelLocalization.UserLanguagePreferenceKey, out var name) ? name : null);
     });
 
+    /// <summary>Waits until the running game has saved a board of <paramref name="runners"/> runners.</summary>
+    public static SavedGame WaitForRunners(string dataDir, int runners) =>
+        WaitFor(dataDir, s => s.Board?.listPlanes.Count == runners, $"a board of {runners} runners");
+
+    /// <summary>Waits until what the running game saved is as <paramref name="settled"/> wants it.</summary>
+    public static SavedGame WaitFor(string dataDir, Func<SavedGame, bool> settled, string what)
+    {
+        // a look a twentieth of a second apart, for as long as the tools wait
+        for (var look = 0; ; look++)
+        {
+            var saved = File.Exists(Path.Combine(dataDir, PreferenceStore.DefaultFileName)) ? Read(dataDir) : null;
+            if (saved != null && settled(saved))
+                return saved;
+            Assert.True(look < Tools.Patience.TotalSeconds * 20, $"the game never saved {what}");
+            Tools.Xdo("sleep", "0.05");
+        }
+    }
+
     /// <summary>Whatever <paramref name="read"/> finds in the game's store, read through the protected layer.</summary>
     public static T Read<T>(string dataDir, Func<T> read)
     {
@@ -65,6 +83,9 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
     /// <summary>Starts a data folder off with what <paramref name="write"/> stores, written as the game writes it.</summary>
     public static void Seed(string dataDir, Action write)
     {
+        // the wall clock, as the game has it: a scene laid out here earlier must not stamp its own
+        // clock and its running actions into the seed when it is saved
+        CUtils.Clock = Engine.Device.SystemClock.Instance;
         Open(PreferenceStore.InFolder(dataDir));
         // the game's clock afresh: a scene built in this process for its layout keeps stamps of its
         // own clock current at every save, and they must not land in the seeded game

@@ -12,6 +12,7 @@ public sealed class ScrollRect : Behaviour, IRaycastable, IBeginDragHandler, IDr
     private RectTransform? _rect;
     private RectTransform? _viewport;
     private Vector2 _velocity;
+    private int _endTold;
     private Vector2 _previous;
     private bool _dragging;
 
@@ -123,6 +124,19 @@ public sealed class ScrollRect : Behaviour, IRaycastable, IBeginDragHandler, IDr
         // wheel away from the user shows what is above: the content moves down
         Move(Vertical ? new Vector2(0, -step) : new Vector2(step, 0));
         Clamp();
+        TellEnd(step);
+    }
+
+    // says once when the wheel has taken the list to an end, where more turns of it move nothing
+    private void TellEnd(float step)
+    {
+        if (!Vertical)
+            return;
+        var position = VerticalNormalizedPosition;
+        var end = position >= 0.999f && step > 0 ? 1 : position <= 0.001f && step < 0 ? -1 : 0;
+        if (end != 0 && end != _endTold)
+            Engine.Diagnostics.Log.Info(end > 0 ? $"{GameObject.Name} scrolled to the top" : $"{GameObject.Name} scrolled to the bottom");
+        _endTold = end;
     }
 
     protected internal override void Awake() => EnsureMask();

@@ -152,7 +152,7 @@ public sealed class SaveTransfer
     {
         Flush();
         Backups.Stage(Live());
-        var imported = StoreTransfer.Import(source, StorePath, _clock);
+        var imported = StoreTransfer.Import(source, StorePath, _clock, CUtils.SavedGameKeys);
         if (!imported.Succeeded)
         {
             Backups.Unstage();
