@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Physics;
 
 /// <summary>
@@ -11,6 +13,7 @@ internal sealed class TriggerContacts
     private HashSet<long> _previous = new(64);
     private Collider2D[] _colliders = new Collider2D[32];
     private WorldShape[] _shapes = new WorldShape[32];
+    private Bounds[] _bounds = new Bounds[32];
 
     public void Step(List<Collider2D> registered, BehaviourMessages messages)
     {
@@ -25,6 +28,8 @@ internal sealed class TriggerContacts
             {
                 var b = _colliders[j];
                 if (!a.IsTrigger && !b.IsTrigger)
+                    continue;
+                if (_bounds[i].Apart(_bounds[j]))
                     continue;
                 if (a.GameObject == b.GameObject || !ShapeOverlap.Overlap(_shapes[i], _shapes[j]))
                     continue;
@@ -59,11 +64,13 @@ internal sealed class TriggerContacts
         {
             _colliders = new Collider2D[n * 2];
             _shapes = new WorldShape[n * 2];
+            _bounds = new Bounds[n * 2];
         }
         for (var i = 0; i < n; i++)
         {
             _colliders[i] = registered[i];
             _shapes[i] = registered[i].WorldShape();
+            _bounds[i] = Bounds.Of(_shapes[i]);
         }
         return n;
     }
@@ -73,5 +80,35 @@ internal sealed class TriggerContacts
         var lo = Math.Min(a.Sequence, b.Sequence);
         var hi = Math.Max(a.Sequence, b.Sequence);
         return ((long)lo << 32) | (uint)hi;
+    }
+
+    // Boxes around the shapes, a little larger than they are, so a pair far apart skips the exact
+    // test and a pair the exact test could call touching never does.
+    private readonly struct Bounds(Vector2 min, Vector2 max)
+    {
+        private readonly Vector2 _min = min;
+        private readonly Vector2 _max = max;
+
+        public static Bounds Of(in WorldShape s)
+        {
+            Vector2 min, max;
+            if (s.IsCircle)
+            {
+                var r = new Vector2(s.Radius);
+                min = s.Centre - r;
+                max = s.Centre + r;
+            }
+            else
+            {
+                min = Vector2.Min(Vector2.Min(s.A, s.B), Vector2.Min(s.C, s.D));
+                max = Vector2.Max(Vector2.Max(s.A, s.B), Vector2.Max(s.C, s.D));
+            }
+            var size = Vector2.Abs(min) + Vector2.Abs(max);
+            var slack = new Vector2(1e-4f + (1e-4f * Math.Max(size.X, size.Y)));
+            return new Bounds(min - slack, max + slack);
+        }
+
+        public bool Apart(in Bounds other) =>
+            _max.X < other._min.X || other._max.X < _min.X || _max.Y < other._min.Y || other._max.Y < _min.Y;
     }
 }
