@@ -12,7 +12,7 @@ public static class SimulationSpeed
     {
         // the first board plays while the JIT is still compiling the hot paths at their best: it
         // would make whichever store comes first look twice as slow
-        Measure(writeStore: false, frames: 60 * 60 * 5, report: false);
+        WarmUp();
         if (stores.Length == 0)
             stores = ["disk", "memory"];
         foreach (var store in stores)
@@ -20,7 +20,31 @@ public static class SimulationSpeed
         return 0;
     }
 
-    private static void Measure(bool writeStore, int frames = 60 * 60 * 10, bool report = true)
+    // On a busy machine the JIT's background tiers come late; play until a minute of play stops
+    // getting faster, so what is measured is the code as it stays.
+    private static void WarmUp()
+    {
+        using var board = new BusyBoard(draw: false, writeStore: false);
+        var best = double.MaxValue;
+        var steady = 0;
+        var total = Stopwatch.StartNew();
+        while ((steady < 3 || total.Elapsed.TotalSeconds < 5) && total.Elapsed.TotalSeconds < 20)
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < 3600; i++)
+                board.Frame();
+            var took = watch.Elapsed.TotalSeconds;
+            if (took < best * 0.97)
+                steady = 0;
+            else
+                steady++;
+            best = Math.Min(best, took);
+        }
+        Console.WriteLine($"warmed up in {total.Elapsed.TotalSeconds:F1} s");
+        board.Host.Quit();
+    }
+
+    private static void Measure(bool writeStore, int frames = 60 * 60 * 10)
     {
         using var board = new BusyBoard(draw: false, writeStore);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -29,16 +53,11 @@ public static class SimulationSpeed
         for (var i = 0; i < frames; i++)
             board.Frame();
         watch.Stop();
-        if (!report)
-        {
-            board.Host.Quit();
-            return;
-        }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         // the store's writer thread allocates too, away from the game loop
         var allThreads = GC.GetTotalAllocatedBytes(precise: true) - everywhere;
         // which frames allocate: a lap's credit writes the encrypted balance, a frame without one should
-        // not; a store kept in memory stays unsaved, so every frame saves it again and allocates
+        // not, but for the career clock's write every half minute
         var allocating = 0;
         var credits = 0;
         var idleAllocating = 0;

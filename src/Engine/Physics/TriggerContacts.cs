@@ -14,6 +14,9 @@ internal sealed class TriggerContacts
     private Collider2D[] _colliders = new Collider2D[32];
     private WorldShape[] _shapes = new WorldShape[32];
     private Bounds[] _bounds = new Bounds[32];
+    private bool[] _isTrigger = new bool[32];
+    private int[] _triggers = new int[32];
+    private int _triggerCount;
 
     public void Step(List<Collider2D> registered, BehaviourMessages messages)
     {
@@ -21,22 +24,22 @@ internal sealed class TriggerContacts
         (_current, _previous) = (_previous, _current);
         _current.Clear();
 
+        // a pair needs a trigger: a plain collider is tried against the triggers after it alone,
+        // in the same order as against everything after it
+        var t0 = 0;
         for (var i = 0; i < n; i++)
         {
-            var a = _colliders[i];
-            for (var j = i + 1; j < n; j++)
+            while (t0 < _triggerCount && _triggers[t0] <= i)
+                t0++;
+            if (_isTrigger[i])
             {
-                var b = _colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger)
-                    continue;
-                if (_bounds[i].Apart(_bounds[j]))
-                    continue;
-                if (a.GameObject == b.GameObject || !ShapeOverlap.Overlap(_shapes[i], _shapes[j]))
-                    continue;
-                var key = Key(a, b);
-                _current.Add(key);
-                if (!_previous.Contains(key))
-                    _entered.Add((a, b));
+                for (var j = i + 1; j < n; j++)
+                    Try(i, j);
+            }
+            else
+            {
+                for (var k = t0; k < _triggerCount; k++)
+                    Try(i, _triggers[k]);
             }
         }
         Array.Clear(_colliders, 0, n);
@@ -57,6 +60,20 @@ internal sealed class TriggerContacts
         _entered.Clear();
     }
 
+    private void Try(int i, int j)
+    {
+        if (_bounds[i].Apart(_bounds[j]))
+            return;
+        var a = _colliders[i];
+        var b = _colliders[j];
+        if (a.GameObject == b.GameObject || !ShapeOverlap.Overlap(_shapes[i], _shapes[j]))
+            return;
+        var key = Key(a, b);
+        _current.Add(key);
+        if (!_previous.Contains(key))
+            _entered.Add((a, b));
+    }
+
     private int Snapshot(List<Collider2D> registered)
     {
         var n = registered.Count;
@@ -65,11 +82,24 @@ internal sealed class TriggerContacts
             _colliders = new Collider2D[n * 2];
             _shapes = new WorldShape[n * 2];
             _bounds = new Bounds[n * 2];
+            _isTrigger = new bool[n * 2];
+            _triggers = new int[n * 2];
         }
+        _triggerCount = 0;
         for (var i = 0; i < n; i++)
         {
-            _colliders[i] = registered[i];
-            _shapes[i] = registered[i].WorldShape();
+            var c = registered[i];
+            _colliders[i] = c;
+            _isTrigger[i] = c.IsTrigger;
+            if (c.IsTrigger)
+                _triggers[_triggerCount++] = i;
+        }
+        // without a trigger there is no pair to place
+        if (_triggerCount == 0)
+            return n;
+        for (var i = 0; i < n; i++)
+        {
+            _shapes[i] = _colliders[i].WorldShape();
             _bounds[i] = Bounds.Of(_shapes[i]);
         }
         return n;
