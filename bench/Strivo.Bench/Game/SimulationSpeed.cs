@@ -58,30 +58,54 @@ public static class SimulationSpeed
         var allThreads = GC.GetTotalAllocatedBytes(precise: true) - everywhere;
         // which frames allocate: a lap's credit writes the encrypted balance, a frame without one should
         // not, but for the career clock's write every half minute
+        const int sampled = 60 * 60 * 3;
         var allocating = 0;
         var credits = 0;
         var idleAllocating = 0;
         var credited = false;
         Action onCredit = () => credited = true;
         CurrencyController.onBalanceChanged += onCredit;
-        for (var i = 0; i < 3600; i++)
+        // how long a lap's credit frame takes against the others, medians of each
+        var creditTimes = new List<double>(256);
+        var otherTimes = new List<double>(sampled);
+        for (var i = 0; i < sampled; i++)
         {
             credited = false;
             var b = GC.GetAllocatedBytesForCurrentThread();
+            var t = Stopwatch.GetTimestamp();
             board.Frame();
+            var took = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
             var allocates = GC.GetAllocatedBytesForCurrentThread() != b;
             if (allocates)
                 allocating++;
             if (credited)
+            {
                 credits++;
-            else if (allocates)
-                idleAllocating++;
+                creditTimes.Add(took);
+            }
+            else
+            {
+                otherTimes.Add(took);
+                if (allocates)
+                    idleAllocating++;
+            }
         }
         CurrencyController.onBalanceChanged -= onCredit;
         var played = frames / 60.0;
         Console.WriteLine(writeStore ? "store written to disk at every balance change:" : "store kept in memory:");
         Console.WriteLine($"played {played:F0} s of game time in {watch.Elapsed.TotalSeconds:F2} s: {played / watch.Elapsed.TotalSeconds:F0}x real time");
-        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame ({allThreads / (double)frames:F1} on all threads); {allocating} of 3600 frames allocate, {credits} frames credit a lap, {idleAllocating} frames without a credit allocate");
+        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame ({allThreads / (double)frames:F1} on all threads); {allocating} of {sampled} frames allocate, {credits} frames credit a lap, {idleAllocating} frames without a credit allocate");
+        var credit = Median(creditTimes);
+        var other = Median(otherTimes);
+        Console.WriteLine($"a frame crediting a lap {credit:F1} µs, any other {other:F1} µs (medians): {credit / other:F2}x");
         board.Host.Quit();
+    }
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0)
+            return double.NaN;
+        values.Sort();
+        return values[values.Count / 2];
     }
 }
