@@ -1,5 +1,6 @@
 #pragma warning disable RS0030 // a benchmark times itself on the machine clock
 using System.Diagnostics;
+using Engine;
 using Quobel.Strivo;
 
 namespace Strivo.Bench.Game;
@@ -97,8 +98,51 @@ public static class SimulationSpeed
         Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs a frame, {allocated / (double)frames:F1} bytes allocated a frame ({allThreads / (double)frames:F1} on all threads); {allocating} of {sampled} frames allocate, {credits} frames credit a lap, {idleAllocating} frames without a credit allocate");
         var credit = Median(creditTimes);
         var other = Median(otherTimes);
-        Console.WriteLine($"a frame crediting a lap {credit:F1} µs, any other {other:F1} µs (medians): {credit / other:F2}x");
+        var drag = Median(DragFrames(board));
+        Console.WriteLine($"a frame crediting a lap {credit:F1} µs, a drag's frame {drag:F1} µs, any other {other:F1} µs (medians): {credit / other:F2}x, {drag / other:F2}x");
         board.Host.Quit();
+    }
+
+    // two standing runners of different levels swapped by hand, back and forth: the press, the
+    // moves and the release of each drag, timed
+    private static List<double> DragFrames(BusyBoard board)
+    {
+        var host = board.Host;
+        var places = HomeController.instance.parkingManager.places;
+        // the level-ups and the rest the board opened with lie over it, one after the other: taken or
+        // closed, they let it be touched
+        for (var i = 0; i < 30 && host.Ui.Raycast(host.WorldToScreen(places[12].Transform.Position)) != null; i++)
+        {
+            HomeController.instance.levelBonus.ClaimClick();
+            host.Input.PressBack();
+            host.RunFrames(120);
+        }
+        var a = places[12].Transform.Position;
+        var b = places[13].Transform.Position;
+        var times = new List<double>(400);
+        for (var drag = 0; drag < 40; drag++)
+        {
+            var (from, to) = drag % 2 == 0 ? (a, b) : (b, a);
+            host.PressWorld(from);
+            Timed(host, times);
+            for (var i = 1; i <= 6; i++)
+            {
+                host.MoveWorld(System.Numerics.Vector3.Lerp(from, to, i / 6f));
+                Timed(host, times);
+            }
+            host.ReleaseWorld(to);
+            Timed(host, times);
+            // the swap settles before the next drag
+            host.RunFrames(30);
+        }
+        return times;
+    }
+
+    private static void Timed(HeadlessHost host, List<double> into)
+    {
+        var t = Stopwatch.GetTimestamp();
+        host.RunFrames(1);
+        into.Add(Stopwatch.GetElapsedTime(t).TotalMicroseconds);
     }
 
     private static double Median(List<double> values)
