@@ -27,11 +27,12 @@ app="$tree/lib/strivo"
 # the runtime and libraries trimmed, the game's own assemblies whole (see src/Strivo/Strivo.csproj):
 # the engine's reflection only ever reaches those kept assemblies, so the analysers' warnings about
 # it are left unraised
+# ReadyToRun: the start's longest frames are mostly the JIT, which precompiled code spares
 case $build in
-  trimmed) flags=(-p:PublishTrimmed=true -p:EnableTrimAnalyzer=false) ;;
+  trimmed) flags=(-p:PublishTrimmed=true -p:EnableTrimAnalyzer=false -p:PublishReadyToRun=true) ;;
   # ahead-of-time compiled as well; the save record's JSON is generated at build time
   aot) flags=(-p:PublishAot=true -p:PublishTrimmed=true -p:EnableTrimAnalyzer=false -p:EnableAotAnalyzer=false -p:IlcTreatWarningsAsErrors=false -p:StripSymbols=true) ;;
-  full) flags=() ;;
+  full) flags=(-p:PublishReadyToRun=true) ;;
   *) echo "STRIVO_BUILD is trimmed, aot or full, not '$build'" >&2; exit 2 ;;
 esac
 echo "publishing Strivo $version for linux-x64 ($build)"

@@ -10,6 +10,8 @@ public sealed class SilentAudioDevice : IAudioDevice
     private const int MaxRecords = 4096;
 
     private readonly List<SilentVoice> _voices = new(16);
+    // a busy scene asks after every one-shot of a source at each play: looking voices up by id keeps that flat
+    private readonly Dictionary<int, SilentVoice> _byId = new(16);
     private readonly List<VoiceRecord> _played = new(64);
     private int _nextVoice;
     private bool _allPaused;
@@ -32,7 +34,9 @@ public sealed class SilentAudioDevice : IAudioDevice
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var id = ++_nextVoice;
-        _voices.Add(new SilentVoice(id, clip, loop) { Volume = volume });
+        var v = new SilentVoice(id, clip, loop) { Volume = volume };
+        _voices.Add(v);
+        _byId.Add(id, v);
         if (_played.Count == MaxRecords)
             _played.RemoveRange(0, MaxRecords / 2);
         _played.Add(new VoiceRecord(clip.Name, Now, volume, loop));
@@ -41,9 +45,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void Stop(int voice)
     {
-        var i = IndexOf(voice);
-        if (i >= 0)
-            _voices.RemoveAt(i);
+        if (_byId.Remove(voice, out var v))
+            _voices.Remove(v);
     }
 
     public void SetVolume(int voice, float volume)
@@ -63,7 +66,7 @@ public sealed class SilentAudioDevice : IAudioDevice
             v.Paused = paused;
     }
 
-    public bool IsPlaying(int voice) => IndexOf(voice) >= 0;
+    public bool IsPlaying(int voice) => _byId.ContainsKey(voice);
 
     public double GetTime(int voice) => Find(voice)?.Position ?? 0;
 
@@ -86,24 +89,15 @@ public sealed class SilentAudioDevice : IAudioDevice
             if (v.Loop && length > 0)
                 v.Position %= length;
             else
+            {
                 _voices.RemoveAt(i);
+                _byId.Remove(v.Id);
+            }
         }
     }
 
     /// <summary>Forgets what was played (voices keep running).</summary>
     public void ClearRecords() => _played.Clear();
 
-    private SilentVoice? Find(int voice)
-    {
-        var i = IndexOf(voice);
-        return i >= 0 ? _voices[i] : null;
-    }
-
-    private int IndexOf(int voice)
-    {
-        for (var i = 0; i < _voices.Count; i++)
-            if (_voices[i].Id == voice)
-                return i;
-        return -1;
-    }
+    private SilentVoice? Find(int voice) => _byId.GetValueOrDefault(voice);
 }

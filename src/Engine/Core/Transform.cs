@@ -164,6 +164,15 @@ public sealed class Transform
         return false;
     }
 
+    private bool ShapesLayout()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].ShapesLayout)
+                return true;
+        return false;
+    }
+
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent)
@@ -187,7 +196,9 @@ public sealed class Transform
         else
             GameObject.World.AddRoot(this);
 
-        GameObject.World.LayoutMayHaveChanged();
+        // a rect is laid out from its own parent's rect alone, so only a rect changing parent moves one
+        if (ShapesLayout())
+            GameObject.World.LayoutMayHaveChanged();
         if (worldPositionStays)
         {
             _localRotation = parent == null ? worldRot : worldRot - parent.Rotation;

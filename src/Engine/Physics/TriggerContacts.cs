@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Physics;
 
 /// <summary>
@@ -11,6 +13,10 @@ internal sealed class TriggerContacts
     private HashSet<long> _previous = new(64);
     private Collider2D[] _colliders = new Collider2D[32];
     private WorldShape[] _shapes = new WorldShape[32];
+    private Bounds[] _bounds = new Bounds[32];
+    private bool[] _isTrigger = new bool[32];
+    private int[] _triggers = new int[32];
+    private int _triggerCount;
 
     public void Step(List<Collider2D> registered, BehaviourMessages messages)
     {
@@ -18,20 +24,22 @@ internal sealed class TriggerContacts
         (_current, _previous) = (_previous, _current);
         _current.Clear();
 
+        // a pair needs a trigger: a plain collider is tried against the triggers after it alone,
+        // in the same order as against everything after it
+        var t0 = 0;
         for (var i = 0; i < n; i++)
         {
-            var a = _colliders[i];
-            for (var j = i + 1; j < n; j++)
+            while (t0 < _triggerCount && _triggers[t0] <= i)
+                t0++;
+            if (_isTrigger[i])
             {
-                var b = _colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger)
-                    continue;
-                if (a.GameObject == b.GameObject || !ShapeOverlap.Overlap(_shapes[i], _shapes[j]))
-                    continue;
-                var key = Key(a, b);
-                _current.Add(key);
-                if (!_previous.Contains(key))
-                    _entered.Add((a, b));
+                for (var j = i + 1; j < n; j++)
+                    Try(i, j);
+            }
+            else
+            {
+                for (var k = t0; k < _triggerCount; k++)
+                    Try(i, _triggers[k]);
             }
         }
         Array.Clear(_colliders, 0, n);
@@ -52,6 +60,20 @@ internal sealed class TriggerContacts
         _entered.Clear();
     }
 
+    private void Try(int i, int j)
+    {
+        if (_bounds[i].Apart(_bounds[j]))
+            return;
+        var a = _colliders[i];
+        var b = _colliders[j];
+        if (a.GameObject == b.GameObject || !ShapeOverlap.Overlap(_shapes[i], _shapes[j]))
+            return;
+        var key = Key(a, b);
+        _current.Add(key);
+        if (!_previous.Contains(key))
+            _entered.Add((a, b));
+    }
+
     private int Snapshot(List<Collider2D> registered)
     {
         var n = registered.Count;
@@ -59,11 +81,26 @@ internal sealed class TriggerContacts
         {
             _colliders = new Collider2D[n * 2];
             _shapes = new WorldShape[n * 2];
+            _bounds = new Bounds[n * 2];
+            _isTrigger = new bool[n * 2];
+            _triggers = new int[n * 2];
         }
+        _triggerCount = 0;
         for (var i = 0; i < n; i++)
         {
-            _colliders[i] = registered[i];
-            _shapes[i] = registered[i].WorldShape();
+            var c = registered[i];
+            _colliders[i] = c;
+            _isTrigger[i] = c.IsTrigger;
+            if (c.IsTrigger)
+                _triggers[_triggerCount++] = i;
+        }
+        // without a trigger there is no pair to place
+        if (_triggerCount == 0)
+            return n;
+        for (var i = 0; i < n; i++)
+        {
+            _shapes[i] = _colliders[i].WorldShape();
+            _bounds[i] = Bounds.Of(_shapes[i]);
         }
         return n;
     }
@@ -73,5 +110,35 @@ internal sealed class TriggerContacts
         var lo = Math.Min(a.Sequence, b.Sequence);
         var hi = Math.Max(a.Sequence, b.Sequence);
         return ((long)lo << 32) | (uint)hi;
+    }
+
+    // Boxes around the shapes, a little larger than they are, so a pair far apart skips the exact
+    // test and a pair the exact test could call touching never does.
+    private readonly struct Bounds(Vector2 min, Vector2 max)
+    {
+        private readonly Vector2 _min = min;
+        private readonly Vector2 _max = max;
+
+        public static Bounds Of(in WorldShape s)
+        {
+            Vector2 min, max;
+            if (s.IsCircle)
+            {
+                var r = new Vector2(s.Radius);
+                min = s.Centre - r;
+                max = s.Centre + r;
+            }
+            else
+            {
+                min = Vector2.Min(Vector2.Min(s.A, s.B), Vector2.Min(s.C, s.D));
+                max = Vector2.Max(Vector2.Max(s.A, s.B), Vector2.Max(s.C, s.D));
+            }
+            var size = Vector2.Abs(min) + Vector2.Abs(max);
+            var slack = new Vector2(1e-4f + (1e-4f * Math.Max(size.X, size.Y)));
+            return new Bounds(min - slack, max + slack);
+        }
+
+        public bool Apart(in Bounds other) =>
+            _max.X < other._min.X || other._max.X < _min.X || _max.Y < other._min.Y || other._max.Y < _min.Y;
     }
 }

@@ -20,6 +20,8 @@ public sealed class PreferenceStore
     private readonly IOException? _refusal;
     private readonly Dictionary<string, PreferenceEntry> _older;
     private bool _dirty;
+    // changes a save kept in memory while the store wrote nothing: the next write to disk takes them
+    private bool _keptInMemory;
 
     /// <param name="path">The store file.</param>
     /// <param name="clock">Stamps the name of a file moved aside.</param>
@@ -61,7 +63,7 @@ public sealed class PreferenceStore
     /// </summary>
     public Exception? LastSaveError => _refusal ?? _writer.LastError;
 
-    /// <summary>True when entries changed since they were last handed to the disk.</summary>
+    /// <summary>True when entries changed since they were last saved (to the disk, or kept in memory when it writes nothing).</summary>
     public bool IsDirty => _dirty;
 
     public int Count => _entries.Count;
@@ -140,13 +142,18 @@ public sealed class PreferenceStore
         if (_refusal != null)
             return false;
         if (!WritesToDisk)
+        {
+            _keptInMemory |= _dirty;
+            _dirty = false;
             return true;
+        }
         var failed = _writer.LastError != null;
-        if (!_dirty && !failed && (_writer.Busy || _files.Files.FileExists(FilePath)))
+        if (!_dirty && !_keptInMemory && !failed && (_writer.Busy || _files.Files.FileExists(FilePath)))
             return true;
         var snapshot = _writer.Rent();
         snapshot.Fill(_entries);
         _dirty = false;
+        _keptInMemory = false;
         _writer.HandOver(snapshot);
         return !failed;
     }

@@ -15,6 +15,8 @@ public static class CPlayerPrefs
     public const string DamagedSuffix = "_damaged";
 
     private static readonly Dictionary<string, EntryCipher> s_ciphers = new(StringComparer.Ordinal);
+    // by entry as well, so a read or a write does not hash the entry's password again each time
+    private static readonly Dictionary<string, EntryCipher> s_entryCiphers = new(StringComparer.Ordinal);
     private static Dictionary<string, string>? s_keyHashs;
     private static Dictionary<string, int>? s_xorOperands;
     private static PreferenceStore? s_store;
@@ -182,7 +184,11 @@ public static class CPlayerPrefs
     public static double StringToDouble(string? text) =>
         !string.IsNullOrEmpty(text) && StoredNumber.TryParse(text, out double value) ? value : 0d;
 
-    public static void setSalt(int salt) => s_salt = salt;
+    public static void setSalt(int salt)
+    {
+        s_salt = salt;
+        s_entryCiphers.Clear();
+    }
 
     public static void useRijndael(bool use) => s_useRijndael = use;
 
@@ -264,12 +270,15 @@ public static class CPlayerPrefs
     /// <summary>The cipher of one entry, derived on first use and kept for the process.</summary>
     internal static EntryCipher CipherFor(string sk)
     {
+        if (s_entryCiphers.TryGetValue(sk, out var known))
+            return known;
         var password = getEncryptionPassword(sk);
         if (!s_ciphers.TryGetValue(password, out var cipher))
         {
             cipher = EntryCipher.Derive(password, s_settings.DerivationSalt);
             s_ciphers.Add(password, cipher);
         }
+        s_entryCiphers.Add(sk, cipher);
         return cipher;
     }
 
@@ -362,6 +371,7 @@ public static class CPlayerPrefs
 
     private static void ClearCiphers()
     {
+        s_entryCiphers.Clear();
         foreach (var cipher in s_ciphers.Values)
             cipher.Dispose();
         s_ciphers.Clear();

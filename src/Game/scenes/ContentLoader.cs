@@ -38,6 +38,6 @@ public sealed class ContentLoader : Behaviour
         }
         fill.FillAmount = 1;
         _build = null;
-        Host.Scenes.LoadScene(SceneNames.Home);
+        Host.Scenes.LoadSceneInSteps(SceneNames.Home);
     }
 }

@@ -55,7 +55,7 @@ public static class GameBoot
         else
             SpeakAsLastTime(host);
         host.Scenes.Register(SceneNames.First, FirstScene.Build);
-        host.Scenes.Register(SceneNames.Home, HomeScene.Build);
+        host.Scenes.RegisterInSteps(SceneNames.Home, HomeScene.Steps);
         StoreNotices? notices = null;
         var backups = new AutomaticBackups(store, clock);
         host.Scenes.SceneLoaded += name =>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -12,6 +13,14 @@ namespace Quobel.Strivo.Scenes;
 public static class HomeScene
 {
     public static void Build(World world)
+    {
+        foreach (var _ in Steps(world))
+        {
+        }
+    }
+
+    /// <summary>The build in steps short enough for a frame each, behind the title screen's bar.</summary>
+    public static IEnumerable Steps(World world)
     {
         var assets = GameAssets.Shared;
         var art = assets.Art;
@@ -31,6 +40,7 @@ public static class HomeScene
         bg.Sprite = art.Stadium;
         bg.SortingOrder = -100;
         CrowdBuild.Build(world, stadium.Transform, art);
+        yield return null;
 
         var roadPoints = HomeLayout.Road();
         RunSlotManager.Road = new CurvePath(roadPoints, closed: true);
@@ -72,6 +82,7 @@ public static class HomeScene
         world.CreateObject("FlyPlanesPool");
         world.CreateObject("PSPool");
         var recover = BuildPools(world);
+        yield return null;
 
         var levels = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         levels.DataText = assets.Catalogue;
@@ -84,6 +95,7 @@ public static class HomeScene
 
         var hud = HomeHud.Build(world, assets);
         slots.earningPerSecTxt = hud.EarningPerSecond;
+        yield return null;
 
         var fly = world.CreateObject("FlyAniManager").AddComponent<FlyAniManager>();
         fly.flyAniPrefab = templates.FlyIcon;
@@ -106,6 +118,7 @@ public static class HomeScene
         home.starEffectPrefab = templates.StarEffect;
         home.Pool = recover;
         home.lapPayout = LapPayoutBuild.Build(world, art, hud, goal.Transform);
+        yield return null;
         hud.BuyButton.OnClick.AddListener(home.OnBuyClick);
 
         var dialogs = DialogBuild.Layer(world);
@@ -114,6 +127,7 @@ public static class HomeScene
         ShopBuild.Build(dialogs, art, levels);
         SettingsBuild.Build(dialogs, assets);
         LanguageMenuBuild.Build(dialogs, assets);
+        yield return null;
         LapRewardsBuild.Build(dialogs, art, hud);
         hud.ShopButton.OnClick.AddListener(home.ShowShopDialog);
         home.ShopImg = hud.ShopIcon.GameObject;
@@ -126,6 +140,7 @@ public static class HomeScene
         hud.SpeedButton.OnClick.AddListener(SpeedX2Build.Build(dialogs, art).UIShow);
         slots.speedBtn = hud.Speed;
         home.offEarning = OfflineEarningBuild.Build(dialogs, art);
+        yield return null;
         AdsBuild.Build(world, art, hud, bin.Transform);
         PromotionBuild.Build(dialogs, art, hud);
         // last, so it lies over every dialog that opens it (gem prices in the shop, the boost, missions...)
@@ -136,6 +151,7 @@ public static class HomeScene
 
         home.playerLevel = LevelBadgeBuild.Build(hud.Balance.Transform, art);
         home.guideManager = GuideBuild.Build(world, art, hud.BuyButton.Transform);
+        yield return null;
         // the reveal and the level-up lie over every other dialog: a level-up can come while the shop is open
         var popups = DialogBuild.Layer(world, LevelUpBuild.PopupOrder);
         popups.GameObject.AddComponent<CanvasFit>().GameCanvas = popups.GameObject.GetComponent<Engine.UI.Canvas>()!;

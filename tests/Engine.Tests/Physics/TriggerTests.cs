@@ -81,6 +81,30 @@ public class TriggerTests
         Assert.Equal(2, runnerProbe.Entered.Count);
     }
 
+    private sealed class Recorder : PhysicsBehaviour
+    {
+        public List<string>? Log { get; set; }
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Log!.Add($"{Name}<{other.Name}");
+    }
+
+    [Fact]
+    public void Pairs_entering_in_one_step_report_in_the_order_their_colliders_came_trigger_or_not()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        foreach (var (name, trigger) in new[] { ("p0", false), ("t1", true), ("p2", false), ("t3", true), ("far", true) })
+        {
+            var go = host.World.CreateObject(name);
+            go.Transform.Position = name == "far" ? new Vector3(50, 0, 0) : Vector3.Zero;
+            go.AddComponent<Recorder>().Log = log;
+            go.AddComponent(new CircleCollider2D { IsTrigger = trigger });
+        }
+        host.RunFrames(3);
+        Assert.Equal(
+            new[] { "p0<t1", "t1<p0", "p0<t3", "t3<p0", "t1<p2", "p2<t1", "t1<t3", "t3<t1", "p2<t3", "t3<p2" },
+            log);
+    }
+
     [Fact]
     public void Solid_pairs_never_report_and_a_trigger_switched_back_on_inside_enters_again()
     {

@@ -228,7 +228,27 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.True(store.Save());
         Assert.True(store.Flush());
-        Assert.True(store.IsDirty);
+        // saved as far as it goes: an unchanged store has nothing to save again
+        Assert.False(store.IsDirty);
         Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
+    public void Changes_kept_in_memory_are_written_once_the_store_writes_again()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        Assert.True(store.Flush());
+        store.WritesToDisk = false;
+        store.SetInt("a", 2);
+        store.Save();
+        Assert.True(store.Flush());
+        Assert.Equal(1, new PreferenceStore(store.FilePath).GetInt("a"));
+
+        store.WritesToDisk = true;
+        Assert.True(store.Save());
+        Assert.True(store.Flush());
+        Assert.Equal(2, new PreferenceStore(store.FilePath).GetInt("a"));
     }
 }

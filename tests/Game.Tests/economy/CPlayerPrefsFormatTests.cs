@@ -40,6 +40,19 @@ public sealed class CPlayerPrefsFormatTests : IDisposable
     }
 
     [Fact]
+    public void A_new_salt_keys_every_entry_again_even_one_already_used()
+    {
+        CPlayerPrefs.SetInt("player_level", 3);
+        Assert.Equal(3, CPlayerPrefs.GetInt("player_level"));
+
+        CPlayerPrefs.setSalt(12345);
+        CPlayerPrefs.SetInt("player_level", 4);
+
+        Assert.Equal("4", IndependentCipher.Decrypt("player_level", Raw("player_level"), new StoreSettings { Salt = 12345 }));
+        Assert.Equal(4, CPlayerPrefs.GetInt("player_level"));
+    }
+
+    [Fact]
     public void Empty_string_is_one_cipher_block_in_Base64()
     {
         CPlayerPrefs.SetString("empty", "");
