@@ -202,6 +202,34 @@ public class BoostAndOfflineTests
     }
 
     [Fact]
+    public void A_bonus_owed_at_the_start_comes_first_and_the_welcome_back_follows_its_claim()
+    {
+        using var game = new HomeFixture(() =>
+        {
+            HomeFixture.GuideDone();
+            Utils.SetPassLevelPoint(10);
+            Utils.SetXPPoint(9);
+        });
+        game.Home.SpawnIdleMan(6, game.Board.places[0], false);
+        game.Home.SpawnIdleMan(6, game.Board.places[1], false);
+        game.Host.RunFrames(1);
+        game.RunnerOn(0).StartFly();
+        game.RunnerOn(1).StartFly();
+        game.Home.SaveGame();
+        game.Home.playerLevel.UpdateProgress(1);
+        game.Host.Advance(1);
+        Assert.True(game.BonusOpen);
+        game.Restart(() => game.Clock.AdvanceSeconds(3600));
+        var shown = new List<int>();
+        game.Home.offlineEarningShow = shown.Add;
+        game.Host.Advance(2);
+        Assert.True(game.BonusOpen);
+        game.ClaimBonus();
+        game.Host.Advance(2);
+        Assert.Equal(new[] { 3600 }, shown);
+    }
+
+    [Fact]
     public void A_clock_put_forward_pays_at_most_20000_seconds_and_put_back_again_nothing()
     {
         using var game = new HomeFixture();
