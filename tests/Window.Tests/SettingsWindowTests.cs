@@ -289,6 +289,9 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
         CurrencyController.SetBalance(0, 2_500_000);
         var record = new SaveObject { listPlanes = [new PlaneObject { level = runner, parkingIndex = 0 }] };
         CPlayerPrefs.SetString(HomeController.SaveKey, Json.ToJson(record));
+        // as a save of the game, with the clock's place it keeps at every save: a backup of it restores
+        CUtils.GetCurrentTime();
+        CUtils.BeforeSave();
     };
 
     /// <summary>A week of play as the career records it: an evening's hours a day, a runner level or two a day.</summary>

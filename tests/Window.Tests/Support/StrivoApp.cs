@@ -40,6 +40,18 @@ internal sealed class StrivoApp : IDisposable
         }
     }
 
+    private static readonly Lazy<string> s_cacheHome = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("strivo-window-cache-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return folder;
+    });
+
     /// <summary>
     /// Starts the game and, unless it is to fail, waits until its first frame is on screen. A data
     /// folder given is the caller's to keep across runs; without one the game gets a fresh folder
@@ -71,6 +83,9 @@ internal sealed class StrivoApp : IDisposable
             info.ArgumentList.Add("--showcase");
         if (verbose)
             info.ArgumentList.Add("--verbose");
+        // the pictures and music the game caches stay with this test run, out of the user's cache
+        // and out of the way of another build's tests
+        info.Environment["XDG_CACHE_HOME"] = s_cacheHome.Value;
         foreach (var a in args ?? [])
             info.ArgumentList.Add(a);
         environment?.Invoke(info);
