@@ -48,4 +48,47 @@ public class FullTrackRestartTests
             Assert.Equal(Runners, running.Select(r => r.flyPlane).Distinct().Count(f => f != null && f.GameObject.ActiveSelf));
         }
     }
+    // the player recalls one runner and, while it is still on its way back, sends the best one out in its slot
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_runner_on_its_way_back_comes_back_on_its_mat_and_the_one_sent_in_its_slot_comes_back_running(bool killed, bool sendAnother)
+    {
+        using var game = new HomeFixture(() =>
+        {
+            HomeFixture.GuideDone();
+            Utils.SetUnlockedPlaneLevel(13);
+            Utils.SetNumOfPlaces(12);
+            Utils.SetNumOfSlot(Runners);
+            var runners = string.Join(',', Enumerable.Range(0, Runners).Select(i => $"{{\"level\":{7 + i},\"flying\":true,\"parkingIndex\":{i}}}"));
+            CPlayerPrefs.SetString(HomeController.SaveKey, $"{{\"listPlanes\":[{runners},{{\"level\":13,\"flying\":false,\"parkingIndex\":{Runners}}}],\"listBoxes\":[]}}");
+        });
+        game.Host.Advance(Runners * 0.5 + 1);
+        game.RunnerOn(0).Recall();
+        Assert.True(game.RunnerOn(0).flyPlane!.returning);
+        if (sendAnother)
+        {
+            // let go on the pad before the recalled one is home: a drag takes longer than its way back
+            var best = game.RunnerOn(Runners);
+            best.Transform.Position = game.Track.Transform.Position;
+            best.Drop();
+            Assert.True(game.RunnerOn(Runners).flying);
+        }
+        // the save has reached the store's writer
+        game.Host.RunFrames(1);
+        var running = game.Track.numRun;
+        var perSec = game.Track.EarningPerSec;
+
+        if (killed)
+            game.Kill();
+        else
+            game.Restart();
+        game.Host.Advance(Runners * 0.5 + 1);
+
+        Assert.False(game.RunnerOn(0).flying);
+        Assert.Equal(sendAnother, game.RunnerOn(Runners).flying);
+        Assert.Equal((running, perSec), (game.Track.numRun, game.Track.EarningPerSec));
+    }
 }
