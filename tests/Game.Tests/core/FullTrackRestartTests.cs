@@ -91,4 +91,30 @@ public class FullTrackRestartTests
         Assert.Equal(sendAnother, game.RunnerOn(Runners).flying);
         Assert.Equal((running, perSec), (game.Track.numRun, game.Track.EarningPerSec));
     }
+    // the moments a random draw rarely hits: no frame at all, exactly on a re-send, a frame either side of one, the offline check
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(0.49)]
+    [InlineData(0.51)]
+    [InlineData(2.5)]
+    [InlineData(3.0)]
+    public void Ended_at_an_exact_moment_of_the_re_send_the_track_comes_back_full(double moment)
+    {
+        using var game = FullTrack();
+        game.Host.Advance(Runners * 0.5 + 1);
+        var full = game.Track.EarningPerSec;
+        foreach (var killed in new[] { false, true, false, true })
+        {
+            if (moment > 0)
+                game.Host.Advance(moment);
+            if (killed)
+                game.Kill(() => game.Clock.AdvanceSeconds(3600));
+            else
+                game.Restart(() => game.Clock.AdvanceSeconds(3600));
+        }
+        game.Host.Advance(Runners * 0.5 + 1);
+        Assert.Equal((Runners, full), (game.Track.numRun, game.Track.EarningPerSec));
+        Assert.All(Enumerable.Range(0, Runners), i => Assert.True(game.RunnerOn(i).flying, $"level {game.RunnerOn(i).level} on its mat"));
+    }
 }
