@@ -122,6 +122,9 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             Assert.InRange(offered, (float)least, most);
             Assert.Contains("reward earned", File.ReadAllText(Path.Combine(dir, "ads.log")));
 
+            // the paid popup slides away before the next click can reach the board's buttons
+            app.WaitForLine("dialog OfflineEarning closed");
+
             // three gems buy two minutes of double pace, and a point
             Pointer.Click(w, controls.SpeedButton);
             Pointer.Rest(w, Grass);
