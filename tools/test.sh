@@ -13,4 +13,6 @@ dotnet build Strivo.sln -c Release -nologo -v q -clp:NoSummary
 bash tests/Package/test-package.sh
 # one test project at a time: the window tests time real frames and sounds, and should not share
 # the machine with the game tests' simulations
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Strivo.sln -c Release --no-build -nologo -v q -m:1 "$@"
+# a failure prints its message and stack; passing tests stay silent
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Strivo.sln -c Release --no-build -nologo -v q -m:1 \
+    --logger "console;verbosity=minimal" "$@"

@@ -114,13 +114,16 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             var later = Keep(app, "video-card-later");
             _screen.AssertChanged(later, early, "the video's progress bar", controls.Progress);
             app.WaitForLine("HandleRewardBasedVideoRewarded");
-            Tools.Xdo("sleep", "0.3");
-            var paid = Read(dir);
             // laps went on behind the card, a point each
-            var offered = (paid.Coins - back.Coins - ((paid.Points - back.Points) * lapPay)) / 2;
+            float Offered(Saved s) => (s.Coins - back.Coins - ((s.Points - back.Points) * lapPay)) / 2;
+            var paid = WaitFor(dir, s => Offered(s) > 0, "the doubled offer");
+            var offered = Offered(paid);
             output.WriteLine($"offered {offered} coins, the rules give {least} to {most}");
             Assert.InRange(offered, (float)least, most);
             Assert.Contains("reward earned", File.ReadAllText(Path.Combine(dir, "ads.log")));
+
+            // the paid popup slides away before the next click can reach the board's buttons
+            app.WaitForLine("dialog OfflineEarning closed");
 
             // three gems buy two minutes of double pace, and a point
             Pointer.Click(w, controls.SpeedButton);
@@ -131,9 +134,8 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
             var boughtAt = recording.Mark();
             Pointer.Click(w, controls.Buy);
             Pointer.Rest(w, Grass);
-            Tools.Xdo("sleep", "0.8");
+            var bought = WaitFor(dir, s => s.Gems < before.Gems, "the boost bought");
             Keep(app, "boost-bought");
-            var bought = Read(dir);
             var lapsMeanwhile = (int)((bought.Coins - before.Coins) / lapPay);
             Assert.Equal(before.Gems - SpeedX2Dialog.COST, bought.Gems);
             Assert.Equal(before.Points + lapsMeanwhile + 1, bought.Points);
@@ -216,6 +218,9 @@ public sealed class AdsWindowTests(ITestOutputHelper output)
         }
         throw new TimeoutException($"no lap paid in 15 s; the log:\n{app.Log}");
     }
+
+    /// <summary>What the game saved, once it is as <paramref name="settled"/> wants it.</summary>
+    private static Saved WaitFor(string dir, Func<Saved, bool> settled, string what) => SavedGame.WaitFor(dir, () => Read(dir), settled, what);
 
     private static Picture Keep(StrivoApp app, string name) => Tools.Capture(app.WindowId, Path.Combine(Folder, name + ".png"));
 

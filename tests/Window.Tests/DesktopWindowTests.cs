@@ -286,10 +286,15 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     // the first level-2 runner shows in a popup over the board
     private static void CloseReveal(StrivoApp app, ShownView view)
     {
-        Tools.Xdo("sleep", "0.6");
+        app.WaitForLine("dialog Strivo open");
+        // its button answers once the popup has stopped growing
+        var ok = view.At(RevealOk);
+        HomeScreen.WaitForStill(app, "reveal", Region.Around(ok.X, ok.Y, 20));
         Click(app, view, RevealOk);
+        app.WaitForLine("dialog Strivo closed");
         // and confetti falls for a moment after it closes
-        Tools.Xdo("sleep", "1.8");
+        var emptied = view.At(Places[0]);
+        HomeScreen.WaitForStill(app, "reveal-closed", Region.Around(emptied.X, emptied.Y, 20));
     }
 
     private void Open(StrivoApp app, ShownView view, string control, Action sameChange)
@@ -308,11 +313,11 @@ public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(coins, saved.Coins);
     }
 
-    // the store is written a moment after a change: read it until it shows the change or time is up
+    // the store is written a moment after a change: read it until it shows the change or the tools' patience is up
     private static SavedGame Settle(string dir, Func<SavedGame, bool> done)
     {
         var saved = SavedGame.Read(dir);
-        for (var poll = 0; poll < 30 && !done(saved); poll++)
+        for (var poll = 0; poll < Tools.Patience.TotalSeconds * 10 && !done(saved); poll++)
         {
             Tools.Xdo("sleep", "0.1");
             saved = SavedGame.Read(dir);

@@ -158,10 +158,10 @@ public sealed class DialogWindowTests(ITestOutputHelper output) : IDisposable
             using var app = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir);
             app.WaitForLine("popup welcome back opened");
             Pointer.Rest(app.WindowId, Grass);
-            Tools.Xdo("sleep", "1");
-            var shot = Tools.Capture(app.WindowId, Path.Combine(Folder, $"{language}-welcome-back.png"));
             Layout.Do(() => OfflineEarning.Instance.UIShow());
             var away = Layout.Box("DialogCanvas/OfflineEarning/UI/Window/Body/Away");
+            HomeScreen.WaitForStill(app, $"{language}-welcome-back", away);
+            var shot = Tools.Capture(app.WindowId, Path.Combine(Folder, $"{language}-welcome-back.png"));
             var ink = DarkPixels(shot, away);
             output.WriteLine($"the time away: {ink} dark pixels in {away}");
             Assert.True(ink > 150, $"no time away under the coins: {ink} dark pixels in {away}");

@@ -58,8 +58,8 @@ public class GameWindowTests(ITestOutputHelper output)
             Pointer.Click(w, RevealOk);
             Pointer.Rest(w, Grass);
             // the new level's confetti falls over the board for a moment after the popup closes
-            Tools.Xdo("sleep", "1.8");
-            var merged = Shot(app, "merged");
+            app.WaitForLine("dialog Strivo closed");
+            var merged = HomeScreen.WaitForStill(app, "merged", Place(0));
             _screen.AssertAlike(merged, empty, "place 0 emptied by the merge", Place(0));
             _screen.AssertChanged(merged, empty, "a runner on place 1 after the merge", Place(1));
             _screen.AssertChanged(merged, bought, "the level-2 runner in place of the level-1 one", Place(1));
@@ -70,15 +70,7 @@ public class GameWindowTests(ITestOutputHelper output)
             _screen.AssertChanged(running, merged, "the runner on place 1 faded while it runs", Place(1));
 
             // a level-2 runner needs about ten seconds for the 28-unit lap
-            var polls = 0;
-            var coins = SavedGame.Read(dir).Coins;
-            for (; polls < 30 && coins <= afterBuying; polls++)
-            {
-                Tools.Xdo("sleep", "0.5");
-                coins = SavedGame.Read(dir).Coins;
-            }
-            output.WriteLine($"the first lap paid after {polls} half-second polls");
-            Assert.True(coins > afterBuying, $"no lap paid within {polls / 2.0} s; the log:\n{app.Log}");
+            SavedGame.WaitFor(dir, s => s.Coins > afterBuying, "the first lap's coins");
             var paid = Shot(app, "paid");
             _screen.AssertChanged(paid, running, "the coin counter after the lap", s_coinDigits);
 

@@ -100,7 +100,7 @@ public class LanguageWindowTests(ITestOutputHelper output)
             var shot = Tools.Capture(app.WindowId, Path.Combine(Folder, name + ".png"));
             if (shot.Is(s_matEdge.X, s_matEdge.Y, MatEdgeColour, 40))
                 return shot;
-            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(s_matEdge.X, s_matEdge.Y)}");
+            Assert.True(attempt < Tools.Patience.TotalSeconds * 10, $"the board never showed: {shot.Describe(s_matEdge.X, s_matEdge.Y)}");
             Tools.Xdo("sleep", "0.1");
         }
     }

@@ -16,6 +16,8 @@ namespace Window.Tests;
 /// </summary>
 public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
 {
+    // the level-up popup from its new place to its claim button
+    private static readonly Region s_popupFace = new(160, 500, 190, 200);
     private const string NoDisplay = "no DISPLAY: the real-window tests run under tools/test.sh, which provides a virtual one";
 
     private readonly HomeScreen _screen = new(output);
@@ -59,6 +61,7 @@ public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
                 "mousemove", "--window", w, N(Places[0].X + 10), N(Places[0].Y + 20), "sleep", "0.05",
                 "mousemove", "--window", w, N(halfway.Item1), N(halfway.Item2), "sleep", "0.05");
             app.WaitForLine("popup level bonus waits for the press to end");
+            // the press is held on: a popup that wrongly opened would have had time to show
             Tools.Xdo("sleep", "0.8");
             Directory.CreateDirectory(Folder);
             var held = Tools.Capture(w, Path.Combine(Folder, "press-held.png"));
@@ -71,7 +74,7 @@ public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
 
             Pointer.Rest(w, Grass);
             app.WaitForLine("level 2 bonus shown");
-            Tools.Xdo("sleep", "0.8");
+            HomeScreen.WaitForStill(app, "press-popup-after-drop", s_popupFace);
             var popup = Tools.Capture(w, Path.Combine(Folder, "press-popup-after-drop.png"));
             _screen.AssertChanged(popup, held, "the level-up popup over the board", Region.Around(270, 480, 60));
             var board = SavedGame.Read(dir).Board!;
@@ -116,11 +119,11 @@ public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
             Tools.Xdo("mouseup", "1");
             app.WaitForLine("popup level bonus opened");
             Pointer.Rest(w, Grass);
-            Tools.Xdo("sleep", "0.6");
+            HomeScreen.WaitForStill(app, "click-popup-after-buy", s_popupFace);
             Directory.CreateDirectory(Folder);
             Tools.Capture(w, Path.Combine(Folder, "click-popup-after-buy.png"));
 
-            var saved = SavedGame.Read(dir);
+            var saved = SavedGame.WaitFor(dir, s => s.Board?.listPlanes.Count + s.Board?.listBoxes.Count == 2, "the bought runner");
             // the runner was bought (the laps meanwhile paid a little), in its gift box or out of it
             Assert.InRange(saved.Coins, 900, 990);
             Assert.Equal(1, saved.Board!.listBoxes.Count + saved.Board.listPlanes.Count(p => !p.flying));
@@ -160,10 +163,11 @@ public sealed class PressWindowTests(ITestOutputHelper output) : IDisposable
                 args.AddRange(["mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", "0.05"]);
             Tools.Xdo([.. args]);
             Pointer.Rest(w, Grass);
-            Tools.Xdo("sleep", "1");
+            // the runner is called back by one of the clicks and is home a moment later
+            var back = SavedGame.WaitFor(dir, s => s.Board?.listPlanes is [{ flying: false }], "the runner back on its mat");
             Directory.CreateDirectory(Folder);
             Tools.Capture(w, Path.Combine(Folder, "recall-clicked.png"));
-            var runner = Assert.Single(SavedGame.Read(dir).Board!.listPlanes);
+            var runner = Assert.Single(back.Board!.listPlanes);
             Assert.False(runner.flying, $"the runner still runs after the clicks at {lane}; the log:\n{app.Log}");
             Assert.Equal(3, runner.parkingIndex);
             Assert.Equal(0, app.Quit());

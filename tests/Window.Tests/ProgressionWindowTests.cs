@@ -29,6 +29,9 @@ public class ProgressionWindowTests(ITestOutputHelper output)
     // five places stand in three rows: the fifth alone in the last, under the middle
     private static readonly (int X, int Y) s_fifthMatEdge = (225, 568);
     private static readonly Region s_lamps = Region.Around(443, 420, 18);
+    private static readonly Region s_cardFace = Region.Around(s_guideCard.X + 18, s_guideCard.Y, 16);
+    // the level-up popup from its new place to its claim button
+    private static readonly Region s_popupFace = new(160, 500, 190, 200);
 
     private static string Folder => Path.Combine(AppContext.BaseDirectory, "screenshots");
 
@@ -57,7 +60,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 Settled(app, $"{language}-guide-2-merge");
 
                 Pointer.Drag(w, Places[0], Places[1]);
-                Tools.Xdo("sleep", "1.6");
+                app.WaitForLine("dialog Strivo open");
                 Shot(app, $"{language}-reveal");
                 // the next step waits behind the reveal
                 Assert.Null(app.TryWaitForLine("guide step 3", TimeSpan.FromSeconds(1)));
@@ -70,9 +73,9 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 Settled(app, $"{language}-guide-4-recall");
 
                 Pointer.Click(w, Places[1]);
-                Tools.Xdo("sleep", "2");
-                Assert.True(SavedGame.Read(dir, Utils.IsGuideDone), $"the recall did not end the tutorial; the log:\n{app.Log}");
-                var done = Shot(app, $"{language}-guide-done");
+                Assert.True(app.TryWaitForLine("guide done", Tools.Patience) != null, $"the recall did not end the tutorial; the log:\n{app.Log}");
+                SavedGame.WaitFor(dir, Utils.IsGuideDone, done => done, "the tutorial done");
+                var done = Settled(app, $"{language}-guide-done");
                 Assert.False(done.Is(s_guideCard.X, s_guideCard.Y, CardColour, 16), "a card still shows once the tutorial is over");
                 Assert.Equal(0, app.Quit());
             }
@@ -82,6 +85,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
             using (var again = StrivoApp.Start(["--lang", language.ToString()], showcase: false, dataDir: dir))
             {
                 _screen.WaitForBoard(again, $"{language}-guide-again");
+                // what is looked for is an absence: the guide would show half a second in, so the look waits well past that
                 Tools.Xdo("sleep", "2");
                 var shot = Shot(again, $"{language}-guide-again");
                 Assert.False(shot.Is(s_guideCard.X, s_guideCard.Y, CardColour, 16), "a card shows after a restart");
@@ -127,7 +131,7 @@ public class ProgressionWindowTests(ITestOutputHelper output)
                 Assert.False(IsGreen(reveal, s_parkField), "the bonus shows over the reveal: " + reveal.Describe(s_parkField.X, s_parkField.Y));
                 Pointer.Click(w, RevealOk);
                 app.WaitForLine("level 2 bonus shown");
-                Tools.Xdo("sleep", "0.6");
+                HomeScreen.WaitForStill(app, $"{language}-level-up", s_popupFace);
                 var popup = Shot(app, $"{language}-level-up");
                 Assert.True(IsGreen(popup, s_parkField), "no new place in the popup: " + popup.Describe(s_parkField.X, s_parkField.Y));
                 Assert.True(IsGreen(popup, s_claimFace), "no claim button: " + popup.Describe(s_claimFace.X, s_claimFace.Y));
@@ -136,7 +140,9 @@ public class ProgressionWindowTests(ITestOutputHelper output)
 
                 Pointer.Click(w, s_claim);
                 Pointer.Rest(w, Grass);
-                Tools.Xdo("sleep", "1");
+                SavedGame.WaitFor(dir, Utils.GetNumOfPlaces, n => n == 5, "a fifth place");
+                HomeScreen.WaitForStill(app, $"{language}-level-claimed", s_lamps);
+                HomeScreen.WaitForStill(app, $"{language}-level-claimed", Region.Around(s_fifthMatEdge.X, s_fifthMatEdge.Y, 12));
                 var claimed = Shot(app, $"{language}-level-claimed");
                 Assert.True(claimed.Is(s_fifthMatEdge.X, s_fifthMatEdge.Y, MatEdgeColour, 40), "no fifth place: " + claimed.Describe(s_fifthMatEdge.X, s_fifthMatEdge.Y));
                 var changed = s_lamps.Changed(claimed, before);
@@ -160,11 +166,11 @@ public class ProgressionWindowTests(ITestOutputHelper output)
         return g > r + 40 && g > b + 40;
     }
 
-    /// <summary>A picture once a card has popped in and the pointer has made part of its gesture.</summary>
+    /// <summary>A picture once the guide's card has popped in or out (its pointer goes on moving).</summary>
     private static Picture Settled(StrivoApp app, string name)
     {
         Pointer.Rest(app.WindowId, Grass);
-        Tools.Xdo("sleep", "0.8");
+        HomeScreen.WaitForStill(app, name, s_cardFace);
         return Shot(app, name);
     }
 

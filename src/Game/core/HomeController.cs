@@ -426,7 +426,9 @@ public sealed class HomeController : BaseController
                 record.listPlanes.Add(new PlaneObject
                 {
                     level = runner.level,
-                    flying = runner.flying || runner.PendingRun,
+                    // one on its way back has given up its slot: counted running, a restart would send it out
+                    // again ahead of the one sent in its place, and that one would find the track full
+                    flying = (runner.flying && runner.flyPlane is not { returning: true }) || runner.PendingRun,
                     parkingIndex = runner.parkingPlace?.GetPlaceIndex() ?? place.GetPlaceIndex(),
                 });
             else if (place.GetBox() is { } box)

@@ -48,4 +48,73 @@ public class FullTrackRestartTests
             Assert.Equal(Runners, running.Select(r => r.flyPlane).Distinct().Count(f => f != null && f.GameObject.ActiveSelf));
         }
     }
+    // the player recalls one runner and, while it is still on its way back, sends the best one out in its slot
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_runner_on_its_way_back_comes_back_on_its_mat_and_the_one_sent_in_its_slot_comes_back_running(bool killed, bool sendAnother)
+    {
+        using var game = new HomeFixture(() =>
+        {
+            HomeFixture.GuideDone();
+            Utils.SetUnlockedPlaneLevel(13);
+            Utils.SetNumOfPlaces(12);
+            Utils.SetNumOfSlot(Runners);
+            var runners = string.Join(',', Enumerable.Range(0, Runners).Select(i => $"{{\"level\":{7 + i},\"flying\":true,\"parkingIndex\":{i}}}"));
+            CPlayerPrefs.SetString(HomeController.SaveKey, $"{{\"listPlanes\":[{runners},{{\"level\":13,\"flying\":false,\"parkingIndex\":{Runners}}}],\"listBoxes\":[]}}");
+        });
+        game.Host.Advance(Runners * 0.5 + 1);
+        game.RunnerOn(0).Recall();
+        Assert.True(game.RunnerOn(0).flyPlane!.returning);
+        if (sendAnother)
+        {
+            // let go on the pad before the recalled one is home: a drag takes longer than its way back
+            var best = game.RunnerOn(Runners);
+            best.Transform.Position = game.Track.Transform.Position;
+            best.Drop();
+            Assert.True(game.RunnerOn(Runners).flying);
+        }
+        // the save has reached the store's writer
+        game.Host.RunFrames(1);
+        var running = game.Track.numRun;
+        var perSec = game.Track.EarningPerSec;
+
+        if (killed)
+            game.Kill();
+        else
+            game.Restart();
+        game.Host.Advance(Runners * 0.5 + 1);
+
+        Assert.False(game.RunnerOn(0).flying);
+        Assert.Equal(sendAnother, game.RunnerOn(Runners).flying);
+        Assert.Equal((running, perSec), (game.Track.numRun, game.Track.EarningPerSec));
+    }
+    // the moments a random draw rarely hits: no frame at all, exactly on a re-send, a frame either side of one, the offline check
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(0.49)]
+    [InlineData(0.51)]
+    [InlineData(2.5)]
+    [InlineData(3.0)]
+    public void Ended_at_an_exact_moment_of_the_re_send_the_track_comes_back_full(double moment)
+    {
+        using var game = FullTrack();
+        game.Host.Advance(Runners * 0.5 + 1);
+        var full = game.Track.EarningPerSec;
+        foreach (var killed in new[] { false, true, false, true })
+        {
+            if (moment > 0)
+                game.Host.Advance(moment);
+            if (killed)
+                game.Kill(() => game.Clock.AdvanceSeconds(3600));
+            else
+                game.Restart(() => game.Clock.AdvanceSeconds(3600));
+        }
+        game.Host.Advance(Runners * 0.5 + 1);
+        Assert.Equal((Runners, full), (game.Track.numRun, game.Track.EarningPerSec));
+        Assert.All(Enumerable.Range(0, Runners), i => Assert.True(game.RunnerOn(i).flying, $"level {game.RunnerOn(i).level} on its mat"));
+    }
 }

@@ -60,8 +60,27 @@ internal sealed class HomeScreen(ITestOutputHelper output)
                 output.WriteLine($"the board showed after {attempt} more looks");
                 return shot;
             }
-            Assert.True(attempt < 30, $"the board never showed: {shot.Describe(edge.X, edge.Y)}, {shot.Describe(lamp.X, lamp.Y)}");
+            // a loaded machine may take long over the first frames: looks a tenth of a second apart for the tools' patience
+            Assert.True(attempt < Tools.Patience.TotalSeconds * 10, $"the board never showed: {shot.Describe(edge.X, edge.Y)}, {shot.Describe(lamp.X, lamp.Y)}");
             Tools.Xdo("sleep", "0.1");
+        }
+    }
+
+    /// <summary>
+    /// A picture once <paramref name="region"/> has stopped moving: two looks in a row alike. A pop-in,
+    /// a slide or falling confetti is waited out however slowly the machine draws it.
+    /// </summary>
+    public static Picture WaitForStill(StrivoApp app, string name, Region region)
+    {
+        var last = Shot(app, name);
+        for (var look = 0; ; look++)
+        {
+            Tools.Xdo("sleep", "0.15");
+            var shot = Shot(app, name);
+            if (region.Changed(shot, last) <= Alike)
+                return shot;
+            Assert.True(look < Tools.Patience.TotalSeconds / 0.15, $"{region} never stood still for {name}");
+            last = shot;
         }
     }
 

@@ -38,6 +38,18 @@ internal sealed record SavedGame(SaveObject? Board, float Coins, bool SoundEnabl
         }
     }
 
+    /// <summary>Waits until what <paramref name="read"/> finds in the saved store is as <paramref name="settled"/> wants it.</summary>
+    public static T WaitFor<T>(string dataDir, Func<T> read, Func<T, bool> settled, string what)
+    {
+        for (var look = 0; ; look++)
+        {
+            if (File.Exists(Path.Combine(dataDir, PreferenceStore.DefaultFileName)) && Read(dataDir, read) is var value && settled(value))
+                return value;
+            Assert.True(look < Tools.Patience.TotalSeconds * 20, $"the game never saved {what}");
+            Tools.Xdo("sleep", "0.05");
+        }
+    }
+
     /// <summary>Whatever <paramref name="read"/> finds in the game's store, read through the protected layer.</summary>
     public static T Read<T>(string dataDir, Func<T> read)
     {
