@@ -106,10 +106,11 @@ public class GameWindowTests(ITestOutputHelper output)
             {
                 (20, 100, 0x3FA34D), (20, 900, 0x3FA34D),
                 (20, 330, 0xD9643A), (520, 510, 0xD9643A), (270, 500, 0xD9643A),
-                (420, 690, 0x2B5D3F),
             };
             foreach (var (x, y, colour) in expected)
                 Assert.True(title.Is(x, y, colour), title.Describe(x, y));
+            // the moving bar, still empty there or, with the pictures cached, already filled
+            Assert.True(title.Is(420, 690, 0x2B5D3F) || title.Is(420, 690, 0xF7C431), title.Describe(420, 690));
 
             using var recording = Recording.Start(Path.Combine(dir, "music.wav"));
             using var app = StrivoApp.Start(showcase: false);
