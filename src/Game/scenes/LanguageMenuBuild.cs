@@ -25,19 +25,7 @@ public static class LanguageMenuBuild
         var menu = d.Holder.AddComponent<TransManager>();
         menu.TransUI = d.Root;
 
-        var viewport = UiBuild.Rect(d.Body.Transform, "List", Top, Vector2.Zero, new Vector2(Width - 60, d.Body.SizeDelta.Y));
-        var well = viewport.GameObject.AddComponent<Image>();
-        well.Sprite = art.Ui.Pixel;
-        well.Color = Engine.Drawing.Color.FromHex(0xE3EAF5);
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        var content = RectTransform.Create("TransList", viewport.Transform);
-        content.Set(new Vector2(0, 1), Vector2.One, Top, Vector2.Zero, Vector2.Zero);
-        scroll.Content = content;
-        var stack = content.GameObject.AddComponent<VerticalStack>();
-        stack.ItemHeight = RowHeight;
-        stack.ItemWidth = RowWidth;
-        stack.Spacing = 12;
-        stack.Padding = 14;
+        var (_, scroll, content) = UiBuild.ScrollList(d.Body.Transform, art, "TransList", new Vector2(Width - 60, d.Body.SizeDelta.Y), RowWidth, RowHeight);
         menu.TransList = content.Transform;
         menu.list = scroll;
 

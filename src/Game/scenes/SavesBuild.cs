@@ -28,19 +28,7 @@ public static class SavesBuild
         page.UI = d.Root;
         var body = d.Body.Transform;
 
-        var viewport = UiBuild.Rect(body, "List", Top, Vector2.Zero, new Vector2(Width - 60, ListHeight));
-        var well = viewport.GameObject.AddComponent<Image>();
-        well.Sprite = art.Ui.Pixel;
-        well.Color = Engine.Drawing.Color.FromHex(0xE3EAF5);
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        var content = RectTransform.Create("Backups", viewport.Transform);
-        content.Set(new Vector2(0, 1), Vector2.One, Top, Vector2.Zero, Vector2.Zero);
-        scroll.Content = content;
-        var stack = content.GameObject.AddComponent<VerticalStack>();
-        stack.ItemHeight = RowHeight;
-        stack.ItemWidth = RowWidth;
-        stack.Spacing = 12;
-        stack.Padding = 14;
+        var (viewport, scroll, content) = UiBuild.ScrollList(body, art, "Backups", new Vector2(Width - 60, ListHeight), RowWidth, RowHeight);
         page.list = content.Transform;
         page.scroll = scroll;
         page.makeRow = list => Row(list, art);

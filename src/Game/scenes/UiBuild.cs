@@ -27,6 +27,29 @@ public static class UiBuild
     }
 
     /// <summary>A rect anchored at one point of its parent (0..1 each way), its pivot there too.</summary>
+    /// <summary>
+    /// A scrolling list at the top of <paramref name="parent"/>: a light well named "List" holding a
+    /// stack of rows; the rows go into the content returned.
+    /// </summary>
+    public static (RectTransform Viewport, ScrollRect Scroll, RectTransform Content) ScrollList(Transform parent, GameArt art, string contentName,
+        Vector2 size, float rowWidth, float rowHeight)
+    {
+        var viewport = Rect(parent, "List", Anchors.Top, Vector2.Zero, size);
+        var well = viewport.GameObject.AddComponent<Image>();
+        well.Sprite = art.Ui.Pixel;
+        well.Color = Color.FromHex(0xE3EAF5);
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        var content = RectTransform.Create(contentName, viewport.Transform);
+        content.Set(new Vector2(0, 1), Vector2.One, Anchors.Top, Vector2.Zero, Vector2.Zero);
+        scroll.Content = content;
+        var stack = content.GameObject.AddComponent<VerticalStack>();
+        stack.ItemHeight = rowHeight;
+        stack.ItemWidth = rowWidth;
+        stack.Spacing = 12;
+        stack.Padding = 14;
+        return (viewport, scroll, content);
+    }
+
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rt = RectTransform.Create(name, parent);
